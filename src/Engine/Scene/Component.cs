@@ -1,0 +1,128 @@
+using System.Collections;
+
+namespace Engine;
+
+/// <summary>
+/// A piece of behaviour on a scene object. The world calls the lifecycle methods:
+/// <see cref="Awake"/> once when the object is first active, <see cref="OnEnable"/> and
+/// <see cref="OnDisable"/> as it turns on and off, <see cref="Start"/> before the first update,
+/// then <see cref="FixedUpdate"/>, <see cref="Update"/> and <see cref="LateUpdate"/>, and
+/// <see cref="OnDestroy"/> at the end.
+/// </summary>
+public abstract class Component
+{
+    private bool _enabled = true;
+    private SceneObject? _sceneObject;
+
+    public SceneObject SceneObject => _sceneObject ?? throw new InvalidOperationException($"{GetType().Name} is not on a scene object");
+
+    public Transform Transform => SceneObject.Transform;
+
+    public string Name => SceneObject.Name;
+
+    /// <summary>Whether the component takes part; turning it off calls <see cref="OnDisable"/>.</summary>
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value)
+            {
+                return;
+            }
+
+            _enabled = value;
+            if (SceneObject.ActiveInHierarchy && !IsDestroyed)
+            {
+                if (value)
+                {
+                    World.Current.EnableComponent(this);
+                }
+                else
+                {
+                    World.Current.DisableComponent(this);
+                }
+            }
+        }
+    }
+
+    /// <summary>Enabled and on an object active in the hierarchy.</summary>
+    public bool IsActiveAndEnabled => _enabled && !IsDestroyed && SceneObject.ActiveInHierarchy;
+
+    public bool IsDestroyed { get; internal set; }
+
+    internal bool Awoken { get; set; }
+
+    internal bool Started { get; set; }
+
+    /// <summary>Whether OnEnable ran last (and OnDisable not since).</summary>
+    internal bool Live { get; set; }
+
+    internal bool InLiveList { get; set; }
+
+    internal void Attach(SceneObject owner) => _sceneObject = owner;
+
+    public T? GetComponent<T>()
+        where T : class => SceneObject.GetComponent<T>();
+
+    public T AddComponent<T>()
+        where T : Component, new() => SceneObject.AddComponent<T>();
+
+    /// <summary>Removes this component from its object now.</summary>
+    public void DestroyComponent() => World.Current.DestroyComponent(this);
+
+    /// <summary>Runs a waiting routine owned by this component; it runs at once up to its first wait.</summary>
+    public RoutineHandle StartRoutine(IEnumerator routine) => World.Current.Routines.Start(routine, this);
+
+    public void StopRoutine(RoutineHandle? handle) => World.Current.Routines.Stop(handle);
+
+    public void StopRoutine(IEnumerator? routine) => World.Current.Routines.Stop(routine);
+
+    public void StopAllRoutines() => World.Current.Routines.StopAll(this);
+
+    protected internal virtual void Awake()
+    {
+    }
+
+    protected internal virtual void OnEnable()
+    {
+    }
+
+    protected internal virtual void Start()
+    {
+    }
+
+    protected internal virtual void FixedUpdate()
+    {
+    }
+
+    protected internal virtual void Update()
+    {
+    }
+
+    protected internal virtual void LateUpdate()
+    {
+    }
+
+    protected internal virtual void OnDisable()
+    {
+    }
+
+    protected internal virtual void OnDestroy()
+    {
+    }
+
+    /// <summary>The window gained (true) or lost (false) focus.</summary>
+    protected internal virtual void OnApplicationFocus(bool focused)
+    {
+    }
+
+    /// <summary>The app was paused (true) or resumed (false).</summary>
+    protected internal virtual void OnApplicationPause(bool paused)
+    {
+    }
+
+    protected internal virtual void OnApplicationQuit()
+    {
+    }
+}

@@ -1,0 +1,474 @@
+namespace Engine;
+
+/// <summary>
+/// The running game world: its root objects, clock, routines, templates and scenes, and the loop
+/// of one frame: input, fixed steps, update, routines, late update, animators and tweens, the
+/// destroy queue. A host (headless or windowed) makes one world current and steps it.
+/// </summary>
+public sealed class World
+{
+    private static World? _current;
+
+    private readonly List<Component> _live = new();
+    private readonly List<Component> _pendingStart = new();
+    private readonly List<SceneObject> _destroyQueue = new();
+    private readonly List<IFrameSystem> _systems = new();
+    private readonly Dictionary<Type, IFrameSystem> _systemsByType = new();
+    private int _deferAwake;
+
+    public World()
+    {
+        Routines = new RoutineRunner(this);
+        Templates = new TemplateRegistry(this);
+        Scenes = new SceneRegistry(this);
+    }
+
+    public static World Current => _current ?? throw new InvalidOperationException("No world is running: make a host first");
+
+    public static World? CurrentOrNull => _current;
+
+    public Clock Clock { get; } = new();
+
+    public RoutineRunner Routines { get; }
+
+    public TemplateRegistry Templates { get; }
+
+    public SceneRegistry Scenes { get; }
+
+    public InputState Input { get; } = new();
+
+    /// <summary>Where sounds play; silent unless a back end with a device sets its own.</summary>
+    public IAudioBackend Audio { get; set; } = new SilentAudio();
+
+    /// <summary>Exceptions in components and routines are thrown out of <see cref="Step"/> (tests) rather than only logged.</summary>
+    public bool RethrowExceptions { get; set; }
+
+    public bool InFrame { get; private set; }
+
+    internal List<SceneObject> Roots { get; } = new();
+
+    public IReadOnlyList<SceneObject> RootObjects => Roots;
+
+    /// <summary>Makes a new world the current one; the previous one is dropped.</summary>
+    public static World CreateCurrent()
+    {
+        _current = new World();
+        return _current;
+    }
+
+    /// <summary>Forgets the current world; for tests.</summary>
+    public static void ClearCurrent() => _current = null;
+
+    /// <summary>Adds a frame system, one per type; answers the one already there when present.</summary>
+    public T AddSystem<T>(T system)
+        where T : IFrameSystem
+    {
+        if (_systemsByType.TryGetValue(typeof(T), out IFrameSystem? existing))
+        {
+            return (T)existing;
+        }
+
+        _systemsByType[typeof(T)] = system;
+        _systems.Add(system);
+        return system;
+    }
+
+    public T? GetSystem<T>()
+        where T : class, IFrameSystem => _systemsByType.TryGetValue(typeof(T), out IFrameSystem? s) ? (T)s : null;
+
+    /// <summary>Runs one frame of the given real length.</summary>
+    public void Step(float unscaledDeltaTime)
+    {
+        InFrame = true;
+        try
+        {
+            int fixedSteps = Clock.BeginFrame(unscaledDeltaTime);
+            RunSystems(FramePhase.Input);
+            RunPendingStarts();
+            for (int i = 0; i < fixedSteps; i++)
+            {
+                Clock.InFixedStep = true;
+                try
+                {
+                    RunPendingStarts();
+                    ForEachLive(static c => c.FixedUpdate());
+                }
+                finally
+                {
+                    Clock.InFixedStep = false;
+                }
+            }
+
+            RunPendingStarts();
+            ForEachLive(static c => c.Update());
+            Routines.Tick();
+            RunSystems(FramePhase.AfterUpdate);
+            ForEachLive(static c => c.LateUpdate());
+            RunSystems(FramePhase.AfterLateUpdate);
+            FlushDestroyQueue();
+            Input.EndFrame();
+        }
+        finally
+        {
+            InFrame = false;
+        }
+    }
+
+    /// <summary>Every root object with the given name, in root order.</summary>
+    public SceneObject? FindRoot(string name) => Roots.FirstOrDefault(r => r.Name == name && !r.IsDestroyed);
+
+    /// <summary>Finds an object by a path from a root ("Canvas/Panel/Button").</summary>
+    public SceneObject? Find(string path)
+    {
+        int slash = path.IndexOf('/');
+        SceneObject? root = FindRoot(slash < 0 ? path : path[..slash]);
+        return slash < 0 || root == null ? root : root.Find(path[(slash + 1)..]);
+    }
+
+    /// <summary>Every active component of a type in the world, in hierarchy order.</summary>
+    public List<T> FindAll<T>(bool includeInactive = false)
+        where T : class
+    {
+        var list = new List<T>();
+        foreach (SceneObject root in Roots.ToArray())
+        {
+            list.AddRange(root.GetComponentsInChildren<T>(includeInactive));
+        }
+
+        return list;
+    }
+
+    public T? FindFirst<T>(bool includeInactive = false)
+        where T : class => FindAll<T>(includeInactive).FirstOrDefault();
+
+    /// <summary>Runs a build with awakening held back, then wakes what it made, so builders can
+    /// set components up before their <see cref="Component.Awake"/> runs.</summary>
+    public T Build<T>(Func<T> build)
+        where T : class
+    {
+        _deferAwake++;
+        T result;
+        try
+        {
+            result = build();
+        }
+        finally
+        {
+            _deferAwake--;
+        }
+
+        if (_deferAwake == 0)
+        {
+            WakeDeferred();
+        }
+
+        return result;
+    }
+
+    internal void Report(Exception e)
+    {
+        if (RethrowExceptions)
+        {
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(e).Throw();
+        }
+
+        Log.Exception(e);
+    }
+
+    internal void AddRoot(SceneObject root) => Roots.Add(root);
+
+    internal void RemoveRoot(SceneObject root) => Roots.Remove(root);
+
+    internal void AwakeAndEnable(Component c)
+    {
+        if (_deferAwake > 0)
+        {
+            return;
+        }
+
+        if (!c.Awoken)
+        {
+            c.Awoken = true;
+            Invoke(c, static x => x.Awake());
+        }
+
+        if (c.Enabled && !c.Live && !c.IsDestroyed && c.SceneObject.ActiveInHierarchy)
+        {
+            EnableComponent(c);
+        }
+    }
+
+    internal void EnableComponent(Component c)
+    {
+        if (c.Live || !c.Awoken)
+        {
+            if (!c.Awoken)
+            {
+                AwakeAndEnable(c);
+            }
+
+            return;
+        }
+
+        c.Live = true;
+        if (!c.InLiveList)
+        {
+            c.InLiveList = true;
+            _live.Add(c);
+        }
+
+        if (!c.Started)
+        {
+            _pendingStart.Add(c);
+        }
+
+        Invoke(c, static x => x.OnEnable());
+    }
+
+    internal void DisableComponent(Component c)
+    {
+        if (!c.Live)
+        {
+            return;
+        }
+
+        c.Live = false;
+        Invoke(c, static x => x.OnDisable());
+    }
+
+    internal void OnHierarchyActiveChanged(SceneObject node, bool active)
+    {
+        foreach (Component c in node.ComponentList.ToArray())
+        {
+            if (active)
+            {
+                AwakeAndEnable(c);
+            }
+            else
+            {
+                DisableComponent(c);
+                Routines.StopAll(c);
+            }
+        }
+
+        foreach (SceneObject child in node.ChildList.ToArray())
+        {
+            if (child.ActiveSelf)
+            {
+                OnHierarchyActiveChanged(child, active);
+            }
+        }
+    }
+
+    internal void QueueDestroy(SceneObject node)
+    {
+        if (node.IsDestroyed || node.DestroyPending)
+        {
+            return;
+        }
+
+        node.DestroyPending = true;
+        _destroyQueue.Add(node);
+    }
+
+    internal void DestroyNow(SceneObject node)
+    {
+        if (node.IsDestroyed)
+        {
+            return;
+        }
+
+        TearDown(node);
+        node.DetachFromParent();
+    }
+
+    internal void DestroyComponent(Component c)
+    {
+        if (c.IsDestroyed)
+        {
+            return;
+        }
+
+        DisableComponent(c);
+        Routines.StopAll(c);
+        c.IsDestroyed = true;
+        if (c.Awoken)
+        {
+            Invoke(c, static x => x.OnDestroy());
+        }
+
+        c.SceneObject.ComponentList.Remove(c);
+    }
+
+    internal void BroadcastFocus(bool focused) => ForEachLive(c => c.OnApplicationFocus(focused));
+
+    internal void BroadcastPause(bool paused) => ForEachLive(c => c.OnApplicationPause(paused));
+
+    internal void BroadcastQuit() => ForEachLive(static c => c.OnApplicationQuit());
+
+    internal void FlushDestroyQueue()
+    {
+        while (_destroyQueue.Count > 0)
+        {
+            SceneObject[] batch = _destroyQueue.ToArray();
+            _destroyQueue.Clear();
+            foreach (SceneObject node in batch)
+            {
+                DestroyNow(node);
+            }
+        }
+    }
+
+    internal void LoadScene(Action build)
+    {
+        foreach (SceneObject root in Roots.ToArray())
+        {
+            if (!root.SurvivesSceneLoad)
+            {
+                DestroyNow(root);
+            }
+        }
+
+        Build(() =>
+        {
+            build();
+            return this;
+        });
+    }
+
+    private void TearDown(SceneObject node)
+    {
+        node.DestroyPending = true;
+        foreach (Component c in node.ComponentList.ToArray())
+        {
+            DisableComponent(c);
+            Routines.StopAll(c);
+        }
+
+        foreach (SceneObject child in node.ChildList.ToArray())
+        {
+            TearDown(child);
+        }
+
+        foreach (Component c in node.ComponentList.ToArray())
+        {
+            c.IsDestroyed = true;
+            if (c.Awoken)
+            {
+                Invoke(c, static x => x.OnDestroy());
+            }
+        }
+
+        node.IsDestroyed = true;
+    }
+
+    private void WakeDeferred()
+    {
+        foreach (SceneObject root in Roots.ToArray())
+        {
+            WakeTree(root);
+        }
+    }
+
+    private void WakeTree(SceneObject node)
+    {
+        if (!node.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        foreach (Component c in node.ComponentList.ToArray())
+        {
+            if (!c.Awoken || (c.Enabled && !c.Live))
+            {
+                AwakeAndEnable(c);
+            }
+        }
+
+        foreach (SceneObject child in node.ChildList.ToArray())
+        {
+            WakeTree(child);
+        }
+    }
+
+    private void RunPendingStarts()
+    {
+        while (_pendingStart.Count > 0)
+        {
+            Component[] batch = _pendingStart.ToArray();
+            _pendingStart.Clear();
+            foreach (Component c in batch)
+            {
+                if (!c.Started && c.Live && !c.IsDestroyed)
+                {
+                    c.Started = true;
+                    Invoke(c, static x => x.Start());
+                }
+            }
+        }
+    }
+
+    private void ForEachLive(Action<Component> action)
+    {
+        int count = _live.Count;
+        for (int i = 0; i < count; i++)
+        {
+            Component c = _live[i];
+            if (c.Live && c.Started)
+            {
+                Invoke(c, action);
+            }
+        }
+
+        CompactLive();
+    }
+
+    private void CompactLive()
+    {
+        int write = 0;
+        for (int read = 0; read < _live.Count; read++)
+        {
+            Component c = _live[read];
+            if (c.Live)
+            {
+                _live[write++] = c;
+            }
+            else
+            {
+                c.InLiveList = false;
+            }
+        }
+
+        _live.RemoveRange(write, _live.Count - write);
+    }
+
+    private void Invoke(Component c, Action<Component> action)
+    {
+        try
+        {
+            action(c);
+        }
+        catch (Exception e)
+        {
+            Report(e);
+        }
+    }
+
+    private void RunSystems(FramePhase phase)
+    {
+        foreach (IFrameSystem system in _systems.ToArray())
+        {
+            if (system.Phase == phase)
+            {
+                try
+                {
+                    system.Tick(this, Clock.DeltaTime, Clock.UnscaledDeltaTime);
+                }
+                catch (Exception e)
+                {
+                    Report(e);
+                }
+            }
+        }
+    }
+}

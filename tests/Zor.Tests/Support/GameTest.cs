@@ -1,0 +1,56 @@
+using Engine;
+using Hobrel;
+
+namespace Zor.Tests.Support;
+
+/// <summary>
+/// The base of game tests: a fresh headless world, an empty kit, and a data folder of the
+/// test's own that is removed afterwards. Log lines are collected in <see cref="Logged"/>.
+/// </summary>
+public abstract class GameTest : IDisposable
+{
+    protected GameTest()
+    {
+        ResetStatics();
+        DataFolder = Path.Combine(Path.GetTempPath(), "zor-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(DataFolder);
+        App.SetDataFolder(DataFolder);
+        Log.ConsoleEnabled = false;
+        Log.OnMessage += (level, text) => Logged.Add((level, text));
+        Host = new HeadlessHost();
+    }
+
+    protected HeadlessHost Host { get; }
+
+    protected World World => Host.World;
+
+    protected string DataFolder { get; }
+
+    protected List<(LogLevel Level, string Text)> Logged { get; } = new();
+
+    public virtual void Dispose()
+    {
+        Host.Dispose();
+        ResetStatics();
+        try
+        {
+            Directory.Delete(DataFolder, true);
+        }
+        catch (IOException)
+        {
+        }
+
+        GC.SuppressFinalize(this);
+    }
+
+    private static void ResetStatics()
+    {
+        Kit.Reset();
+        App.Reset();
+        Assets.Reset();
+        Prefs.Reset();
+        Device.Reset();
+        Log.Reset();
+        World.ClearCurrent();
+    }
+}
