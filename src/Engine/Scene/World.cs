@@ -91,7 +91,7 @@ public sealed class World
                 try
                 {
                     RunPendingStarts();
-                    ForEachLive(static c => c.FixedUpdate());
+                    ForEachLive(static c => c.CallFixedUpdate());
                 }
                 finally
                 {
@@ -100,10 +100,10 @@ public sealed class World
             }
 
             RunPendingStarts();
-            ForEachLive(static c => c.Update());
+            ForEachLive(static c => c.CallUpdate());
             Routines.Tick();
             RunSystems(FramePhase.AfterUpdate);
-            ForEachLive(static c => c.LateUpdate());
+            ForEachLive(static c => c.CallLateUpdate());
             RunSystems(FramePhase.AfterLateUpdate);
             FlushDestroyQueue();
             Input.EndFrame();
@@ -189,7 +189,7 @@ public sealed class World
         if (!c.Awoken)
         {
             c.Awoken = true;
-            Invoke(c, static x => x.Awake());
+            Invoke(c, static x => x.CallAwake());
         }
 
         if (c.Enabled && !c.Live && !c.IsDestroyed && c.SceneObject.ActiveInHierarchy)
@@ -222,7 +222,7 @@ public sealed class World
             _pendingStart.Add(c);
         }
 
-        Invoke(c, static x => x.OnEnable());
+        Invoke(c, static x => x.CallOnEnable());
     }
 
     internal void DisableComponent(Component c)
@@ -233,7 +233,7 @@ public sealed class World
         }
 
         c.Live = false;
-        Invoke(c, static x => x.OnDisable());
+        Invoke(c, static x => x.CallOnDisable());
     }
 
     internal void OnHierarchyActiveChanged(SceneObject node, bool active)
@@ -294,17 +294,17 @@ public sealed class World
         c.IsDestroyed = true;
         if (c.Awoken)
         {
-            Invoke(c, static x => x.OnDestroy());
+            Invoke(c, static x => x.CallOnDestroy());
         }
 
         c.SceneObject.ComponentList.Remove(c);
     }
 
-    internal void BroadcastFocus(bool focused) => ForEachLive(c => c.OnApplicationFocus(focused));
+    internal void BroadcastFocus(bool focused) => ForEachLive(c => c.CallOnApplicationFocus(focused), requireStarted: false);
 
-    internal void BroadcastPause(bool paused) => ForEachLive(c => c.OnApplicationPause(paused));
+    internal void BroadcastPause(bool paused) => ForEachLive(c => c.CallOnApplicationPause(paused), requireStarted: false);
 
-    internal void BroadcastQuit() => ForEachLive(static c => c.OnApplicationQuit());
+    internal void BroadcastQuit() => ForEachLive(static c => c.CallOnApplicationQuit(), requireStarted: false);
 
     internal void FlushDestroyQueue()
     {
@@ -355,7 +355,7 @@ public sealed class World
             c.IsDestroyed = true;
             if (c.Awoken)
             {
-                Invoke(c, static x => x.OnDestroy());
+                Invoke(c, static x => x.CallOnDestroy());
             }
         }
 
@@ -402,19 +402,19 @@ public sealed class World
                 if (!c.Started && c.Live && !c.IsDestroyed)
                 {
                     c.Started = true;
-                    Invoke(c, static x => x.Start());
+                    Invoke(c, static x => x.CallStart());
                 }
             }
         }
     }
 
-    private void ForEachLive(Action<Component> action)
+    private void ForEachLive(Action<Component> action, bool requireStarted = true)
     {
         int count = _live.Count;
         for (int i = 0; i < count; i++)
         {
             Component c = _live[i];
-            if (c.Live && c.Started)
+            if (c.Live && (c.Started || !requireStarted))
             {
                 Invoke(c, action);
             }

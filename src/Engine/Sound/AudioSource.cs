@@ -53,5 +53,5 @@ public class AudioSource : Component
         _voice = null;
     }
 
-    protected internal override void OnDisable() => Stop();
+    protected override void OnDisable() => Stop();
 }

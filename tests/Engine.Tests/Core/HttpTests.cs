@@ -1,0 +1,106 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Engine.Tests.Core;
+
+public sealed class HttpTests : IDisposable
+{
+    private readonly HttpListener _listener = new();
+    private readonly string _prefix;
+    private readonly List<string> _seen = new();
+
+    public HttpTests()
+    {
+        _prefix = $"http://127.0.0.1:{FreePort()}/";
+        _listener.Prefixes.Add(_prefix);
+        _listener.Start();
+        _ = Serve();
+    }
+
+    public void Dispose() => _listener.Close();
+
+    [Fact]
+    public void A_get_delivers_text_and_bytes_when_done()
+    {
+        HttpRequest request = Http.Get(_prefix + "hello");
+        WaitFor(request);
+
+        Assert.Null(request.Error);
+        Assert.Equal("hello there", request.Text);
+        Assert.Equal(1f, request.Progress);
+        Assert.Equal(200, request.StatusCode);
+    }
+
+    [Fact]
+    public void A_json_post_carries_its_body_and_headers()
+    {
+        HttpRequest request = Http.PostJson(_prefix + "echo", "{\"a\":1}", new Dictionary<string, string> { ["X-Test"] = "yes" });
+        WaitFor(request);
+
+        Assert.Null(request.Error);
+        Assert.Equal("yes {\"a\":1} application/json; charset=utf-8", request.Text);
+    }
+
+    [Fact]
+    public void A_server_error_and_a_refused_connection_report_an_error()
+    {
+        HttpRequest missing = Http.Get(_prefix + "missing");
+        HttpRequest refused = Http.Get($"http://127.0.0.1:{FreePort()}/x");
+        WaitFor(missing);
+        WaitFor(refused);
+
+        Assert.StartsWith("HTTP/1.1 404", missing.Error);
+        Assert.NotNull(refused.Error);
+    }
+
+    private static void WaitFor(HttpRequest request)
+    {
+        DateTime end = DateTime.UtcNow.AddSeconds(10);
+        while (!request.IsDone && DateTime.UtcNow < end)
+        {
+            Thread.Sleep(5);
+        }
+
+        Assert.True(request.IsDone);
+    }
+
+    private static int FreePort()
+    {
+        var socket = new TcpListener(IPAddress.Loopback, 0);
+        socket.Start();
+        int port = ((IPEndPoint)socket.LocalEndpoint).Port;
+        socket.Stop();
+        return port;
+    }
+
+    private async Task Serve()
+    {
+        while (_listener.IsListening)
+        {
+            HttpListenerContext context;
+            try
+            {
+                context = await _listener.GetContextAsync();
+            }
+            catch (Exception e) when (e is HttpListenerException or ObjectDisposedException)
+            {
+                return;
+            }
+
+            string path = context.Request.Url!.AbsolutePath;
+            _seen.Add(path);
+            string body = path switch
+            {
+                "/hello" => "hello there",
+                "/echo" => $"{context.Request.Headers["X-Test"]} {new StreamReader(context.Request.InputStream).ReadToEnd()} {context.Request.ContentType}",
+                _ => string.Empty,
+            };
+            context.Response.StatusCode = body.Length == 0 ? 404 : 200;
+            byte[] bytes = Encoding.UTF8.GetBytes(body);
+            context.Response.ContentLength64 = bytes.Length;
+            await context.Response.OutputStream.WriteAsync(bytes);
+            context.Response.Close();
+        }
+    }
+}
