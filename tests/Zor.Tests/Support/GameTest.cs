@@ -45,7 +45,7 @@ public abstract class GameTest : IDisposable
 
     private static void ResetStatics()
     {
-        Kit.Reset();
+        Hobrel.Kit.Reset();
         App.Reset();
         Assets.Reset();
         Prefs.Reset();
