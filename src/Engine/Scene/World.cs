@@ -15,6 +15,7 @@ public sealed class World
     private readonly List<IFrameSystem> _systems = new();
     private readonly Dictionary<Type, IFrameSystem> _systemsByType = new();
     private int _deferAwake;
+    private bool _liveChanged;
 
     public World()
     {
@@ -233,6 +234,7 @@ public sealed class World
         }
 
         c.Live = false;
+        _liveChanged = true;
         Invoke(c, static x => x.CallOnDisable());
     }
 
@@ -410,21 +412,38 @@ public sealed class World
 
     private void ForEachLive(Action<Component> action, bool requireStarted = true)
     {
+        // One try around the loop, not one per call: an exception reports and the loop resumes after it.
         int count = _live.Count;
-        for (int i = 0; i < count; i++)
+        int i = 0;
+        while (i < count)
         {
-            Component c = _live[i];
-            if (c.Live && (c.Started || !requireStarted))
+            try
             {
-                Invoke(c, action);
+                for (; i < count; i++)
+                {
+                    Component c = _live[i];
+                    if (c.Live && (c.Started || !requireStarted))
+                    {
+                        action(c);
+                    }
+                }
+            }
+            catch (Exception e)
+            {
+                i++;
+                Report(e);
             }
         }
 
-        CompactLive();
+        if (_liveChanged)
+        {
+            CompactLive();
+        }
     }
 
     private void CompactLive()
     {
+        _liveChanged = false;
         int write = 0;
         for (int read = 0; read < _live.Count; read++)
         {
