@@ -22,6 +22,7 @@ public sealed class World
         Routines = new RoutineRunner(this);
         Templates = new TemplateRegistry(this);
         Scenes = new SceneRegistry(this);
+        AddSystem(new EventSystem());
     }
 
     public static World Current => _current ?? throw new InvalidOperationException("No world is running: make a host first");
