@@ -46,6 +46,7 @@ public abstract class GameTest : IDisposable
     private static void ResetStatics()
     {
         Hobrel.Kit.Reset();
+        CameraUtils.Reset();
         App.Reset();
         Assets.Reset();
         Prefs.Reset();
