@@ -25,5 +25,11 @@ public sealed class Material
 
     public ShaderKind Shader { get; set; }
 
-    public Material Clone() => new(Color, Shader, Name);
+    /// <summary>A picture multiplied with the colour; none draws the colour alone.</summary>
+    public Texture2D? Texture { get; set; }
+
+    /// <summary>Drawn after opaque things, blended by alpha.</summary>
+    public bool Transparent { get; set; }
+
+    public Material Clone() => new(Color, Shader, Name) { Texture = Texture, Transparent = Transparent };
 }

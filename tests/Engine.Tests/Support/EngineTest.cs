@@ -39,6 +39,9 @@ public abstract class EngineTest : IDisposable
         Prefs.Reset();
         Device.Reset();
         Log.Reset();
+        EngineRandom.Reset();
+        SortingLayers.Reset();
+        RenderLayers.Reset();
         World.ClearCurrent();
     }
 }

@@ -52,6 +52,9 @@ public abstract class GameTest : IDisposable
         Prefs.Reset();
         Device.Reset();
         Log.Reset();
+        EngineRandom.Reset();
+        SortingLayers.Reset();
+        RenderLayers.Reset();
         World.ClearCurrent();
     }
 }
