@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Zor.Extensions;
 
 namespace Zor.Level.Settings;
@@ -37,6 +38,7 @@ public sealed class Field
         }
     }
 
+    [JsonIgnore]
     public IEnumerable<Cell> UsedCells => cells.Where(cell => cell.isUsed);
 
     public Point MaxSize => new(MaxFieldSize, MaxFieldSize);

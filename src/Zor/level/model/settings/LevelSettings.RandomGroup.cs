@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Zor.Level.Settings;
 
 public sealed partial class LevelSettings
@@ -14,6 +16,7 @@ public sealed partial class LevelSettings
         public List<FieldObject>? objects;
 
         /// <summary>The pool; a group without one gets a pool of one stand-by object.</summary>
+        [JsonIgnore]
         public List<FieldObject> Objects => objects ??= new List<FieldObject> { Dummy.Clone() };
 
         public void RemoveFieldObject(int index) => Objects.RemoveAt(index);

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Zor.Game.Model;
 
 namespace Zor.Level.Settings;
@@ -40,6 +41,7 @@ public sealed partial class LevelSettings
         [FieldObjectId.Aoe] = FieldObjectId.Coin,
     };
 
+    [JsonIgnore]
     public IReadOnlyDictionary<FieldObjectId, FieldObjectId> DefaultLinks => _defaultLinks;
 
     /// <summary>

@@ -11,8 +11,10 @@ public sealed class Links
 
     public FieldObject? this[int id] => Find(id)?.fieldObject;
 
+    [JsonIgnore]
     public IEnumerable<FieldObject?> AllObjects => _links.Select(link => link.fieldObject);
 
+    [JsonIgnore]
     public IEnumerable<int> AllIds => _links.Select(link => link.id);
 
     /// <summary>The entries as stored, for the checks made when a level file is read.</summary>
