@@ -15,7 +15,6 @@ public static class LevelFile
     /// <summary>Public fields, enums as numbers, nulls only where a field may be missing.</summary>
     public static readonly JsonSerializerOptions Options = new()
     {
-        Converters = { new PointJsonConverter() },
         IncludeFields = true,
         IgnoreReadOnlyProperties = true,
         RespectNullableAnnotations = true,

@@ -184,5 +184,14 @@ public class PointTests : GameTest
     }
 
     [Fact]
+    public void Any_json_options_store_a_point_as_its_two_fields()
+    {
+        string text = System.Text.Json.JsonSerializer.Serialize(new Point(3, -4), Assets.Json);
+
+        Assert.Equal("{\"x\":3,\"y\":-4}", text.Replace(" ", string.Empty).ReplaceLineEndings(string.Empty));
+        Assert.Equal(new Point(3, -4), System.Text.Json.JsonSerializer.Deserialize<Point>(text, Assets.Json));
+    }
+
+    [Fact]
     public void Equality_ignores_other_types() => Assert.False(new Point(1, 2).Equals("[1,2]"));
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text.Json.Serialization;
 using Engine;
+using Zor.Level;
 
 namespace Zor.Level.Settings;
 
@@ -9,6 +10,7 @@ namespace Zor.Level.Settings;
 /// A cell of the level grid, an offset between cells or a direction. x is the row (growing downwards),
 /// y the column (growing to the right), so Up is (-1, 0).
 /// </summary>
+[JsonConverter(typeof(PointJsonConverter))]
 public struct Point : IEquatable<Point>
 {
     public int x;
@@ -74,14 +76,12 @@ public struct Point : IEquatable<Point>
     /// <summary>The eight unit directions, Down first, turning counter-clockwise on screen.</summary>
     public static Point[] ZeroNeighbours => Zero.Neighbours;
 
-    [JsonIgnore]
     public int row
     {
         readonly get => x;
         set => x = value;
     }
 
-    [JsonIgnore]
     public int col
     {
         readonly get => y;
