@@ -48,6 +48,18 @@ public class FillRandomTests
     }
 
     [Fact]
+    public void A_group_without_a_pool_places_one_stand_by_object_and_leaves_the_definition_alone()
+    {
+        LevelSettings settings = WithPlaceholders(1);
+        settings.randomGroups[0].objects = null;
+        Field field = settings.field.Clone();
+
+        Assert.True(settings.FillRandom(field, new Random(1).Next));
+        Assert.Contains(field[new Point(0, 0)].UpSide, o => o.Id == None && o.GeneratedByRandomId == GroupId);
+        Assert.Null(settings.randomGroups[0].objects);
+    }
+
+    [Fact]
     public void Placeholders_that_hold_other_objects_take_nothing()
     {
         LevelSettings settings = WithPlaceholders(2, Coin);

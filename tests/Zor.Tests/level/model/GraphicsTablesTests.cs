@@ -30,6 +30,7 @@ public sealed class GraphicsTablesTests : IDisposable
     {
         var table = new FOParticlesDB { all = new[] { new FOParticlesDB.Property { id = "explosion", template = "fx" } } };
 
+        FOParticlesDB.RaisesOnMissingId = () => false;
         Assert.Null(table.GetProperty(id));
         Assert.Null(table.GetTemplate(id));
         FOParticlesDB.RaisesOnMissingId = () => true;

@@ -117,7 +117,10 @@ public sealed class Field
     /// <summary>Places the group's whole pool on its placeholders; false when some object found no side.</summary>
     public bool FillRandom(LevelSettings.RandomGroup group, Func<int, int, int> randomRange, bool isDebug = false)
     {
-        var pool = new List<FieldObject>(group.Objects);
+        // The pool as Objects gives it, without giving the definition's group a stand-by pool.
+        var pool = group.objects == null
+            ? new List<FieldObject> { LevelSettings.RandomGroup.Dummy.Clone() }
+            : new List<FieldObject>(group.objects);
         List<(bool UpOrDown, Cell Cell)> targets = GetRandomCells(group.id);
         int n = pool.Count;
         for (int placed = 0; placed < n; placed++)
