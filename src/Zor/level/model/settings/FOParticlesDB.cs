@@ -1,0 +1,37 @@
+namespace Zor.Level.Settings;
+
+/// <summary>Effect templates by effect id (asset "FieldObjectsParticles").</summary>
+public sealed class FOParticlesDB
+{
+    public Property[] all = Array.Empty<Property>();
+
+    /// <summary>
+    /// Whether a missing effect id raises: the development build reports it loudly, other builds
+    /// let it pass as a missing template. Wired to the build's environment at start-up.
+    /// </summary>
+    public static Func<bool> RaisesOnMissingId { get; set; } = () => false;
+
+    /// <summary>The entry of exactly that id; a missing id raises in development, else gives null.</summary>
+    public Property? GetProperty(string id)
+    {
+        Property? found = Array.Find(all, entry => entry.id == id);
+        if (found == null && RaisesOnMissingId())
+        {
+            throw new ArgumentOutOfRangeException("Cant find " + id);
+        }
+
+        return found;
+    }
+
+    public string? GetTemplate(string id) => GetProperty(id)?.template;
+
+    /// <summary>Back to the default of builds that let missing ids pass; for tests.</summary>
+    public static void Reset() => RaisesOnMissingId = () => false;
+
+    /// <summary>One effect: its id and template name.</summary>
+    public sealed class Property
+    {
+        public string id = string.Empty;
+        public string? template;
+    }
+}
