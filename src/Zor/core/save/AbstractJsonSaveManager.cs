@@ -34,6 +34,7 @@ public abstract class AbstractJsonSaveManager : ISaveManager
 
     private readonly string _savePath;
     private JsonSerializerOptions? _serializer;
+    // The whole save; the member of a taken record only holds its place, the live record is written there.
     private JsonObject? _json;
     private readonly OrderedDictionary<string, SavedStateEntry> _states = new();
     private readonly Task<string?> _read;
@@ -126,10 +127,19 @@ public abstract class AbstractJsonSaveManager : ISaveManager
 
         T state = ReadState(_json, key, defaultValue);
         _states.Add(key, new SavedStateEntry(typeof(T), state));
+        if (_json.ContainsKey(key))
+        {
+            // From now on the live record is what gets written in this place.
+            _json[key] = null;
+        }
+
         return state;
     }
 
-    /// <summary>Writes every taken record into the save object, then the object into the file.</summary>
+    /// <summary>
+    /// Writes the save object with every taken record in its member: a record taken for the first
+    /// time goes at the end, one already in the save stays in its place.
+    /// </summary>
     public virtual void WriteCaches()
     {
         if (!IsInitialized || _json == null)
@@ -137,12 +147,15 @@ public abstract class AbstractJsonSaveManager : ISaveManager
             return;
         }
 
-        foreach ((string key, SavedStateEntry entry) in _states)
+        foreach (string key in _states.Keys)
         {
-            _json[key] = JsonSerializer.SerializeToNode(entry.State, entry.SerializingType, Serializer);
+            if (!_json.ContainsKey(key))
+            {
+                _json.Add(key, null);
+            }
         }
 
-        WriteSaveFile(_json);
+        WriteFile(WriteSaveWithRecords);
     }
 
     /// <summary>
@@ -178,11 +191,14 @@ public abstract class AbstractJsonSaveManager : ISaveManager
         Log.Error($"The save '{_savePath}' is not written this session: {reason}");
     }
 
+    /// <summary>Writes a save object to the file as it stands; false when nothing was written.</summary>
+    protected bool WriteSaveFile(JsonObject save) => WriteFile(writer => save.WriteTo(writer, Serializer));
+
     /// <summary>
-    /// Writes a save object to the file: a temporary file in the same folder, flushed to disk, then
-    /// renamed over the save. False when nothing was written (read-only session or an I/O error).
+    /// Writes the file: a temporary file in the same folder, flushed to disk, then renamed over the
+    /// save. False when nothing was written (a read-only session or an I/O error, which is logged).
     /// </summary>
-    protected bool WriteSaveFile(JsonObject save)
+    private bool WriteFile(Action<Utf8JsonWriter> write)
     {
         if (_readOnlyReason != null)
         {
@@ -197,7 +213,7 @@ public abstract class AbstractJsonSaveManager : ISaveManager
             {
                 using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
                 {
-                    save.WriteTo(writer, Serializer);
+                    write(writer);
                 }
 
                 stream.Flush(flushToDisk: true);
@@ -213,6 +229,33 @@ public abstract class AbstractJsonSaveManager : ISaveManager
             TryDelete(temp);
             return false;
         }
+    }
+
+    /// <summary>
+    /// The save object with each taken record serialized straight from the live object into its
+    /// member, which saves building a node tree for every record on every write.
+    /// </summary>
+    private void WriteSaveWithRecords(Utf8JsonWriter writer)
+    {
+        writer.WriteStartObject();
+        foreach ((string key, JsonNode? member) in _json!)
+        {
+            writer.WritePropertyName(key);
+            if (_states.TryGetValue(key, out SavedStateEntry? entry))
+            {
+                JsonSerializer.Serialize(writer, entry.State, entry.SerializingType, Serializer);
+            }
+            else if (member == null)
+            {
+                writer.WriteNullValue();
+            }
+            else
+            {
+                member.WriteTo(writer, Serializer);
+            }
+        }
+
+        writer.WriteEndObject();
     }
 
     private static string? ReadFile(string path)
