@@ -58,12 +58,10 @@ public abstract class AbstractJsonSaveManager : ISaveManager
     public virtual bool IsInitialized { get; private set; }
 
     /// <summary>True when this session leaves the file on disk alone (see the remarks).</summary>
-    public bool IsReadOnly => _readOnlyReason != null;
+    internal bool IsReadOnly => _readOnlyReason != null;
 
     /// <summary>The keys the store keeps for itself; takes of them are refused.</summary>
     protected HashSet<string> TechnicalKeys { get; } = new();
-
-    internal string SavePath => _savePath;
 
     /// <summary>Called between writing the temporary file and the rename; lets a test stop a write there.</summary>
     internal Action? BeforeReplace { get; set; }
