@@ -187,7 +187,8 @@ public class SaveManager : AbstractJsonSaveManager
             MigrationId? id = name == null ? null : FindMigration(name);
             if (id == null)
             {
-                StartReadOnly($"it lists the migration '{item?.ToJsonString()}' that this version doesn't know (a newer version wrote it?)");
+                string shown = name ?? item?.ToJsonString() ?? "null";
+                StartReadOnly($"it lists the migration '{shown}' that this version doesn't know (a newer version wrote it?)");
                 return false;
             }
 
