@@ -47,6 +47,8 @@ public abstract class GameTest : IDisposable
     {
         Hobrel.Kit.Reset();
         CameraUtils.Reset();
+        Hobrel.Save.AbstractJsonSaveManager.ResetSaveFileDir();
+        Zor.Level.Settings.FOParticlesDB.Reset();
         App.Reset();
         Assets.Reset();
         Prefs.Reset();

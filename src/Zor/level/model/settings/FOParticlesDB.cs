@@ -1,3 +1,5 @@
+using Zor.Game;
+
 namespace Zor.Level.Settings;
 
 /// <summary>Effect templates by effect id (asset "FieldObjectsParticles").</summary>
@@ -7,9 +9,9 @@ public sealed class FOParticlesDB
 
     /// <summary>
     /// Whether a missing effect id raises: the development build reports it loudly, other builds
-    /// let it pass as a missing template. Wired to the build's environment at start-up.
+    /// let it pass as a missing template. Follows the build's environment unless a test sets it.
     /// </summary>
-    public static Func<bool> RaisesOnMissingId { get; set; } = () => false;
+    public static Func<bool> RaisesOnMissingId { get; set; } = IsDevelopmentBuild;
 
     /// <summary>The entry of exactly that id; a missing id raises in development, else gives null.</summary>
     public Property? GetProperty(string id)
@@ -25,8 +27,10 @@ public sealed class FOParticlesDB
 
     public string? GetTemplate(string id) => GetProperty(id)?.template;
 
-    /// <summary>Back to the default of builds that let missing ids pass; for tests.</summary>
-    public static void Reset() => RaisesOnMissingId = () => false;
+    /// <summary>Back to following the build's environment; for tests.</summary>
+    public static void Reset() => RaisesOnMissingId = IsDevelopmentBuild;
+
+    private static bool IsDevelopmentBuild() => GameInfo.Environment == DeploymentEnvironment.Development;
 
     /// <summary>One effect: its id and template name.</summary>
     public sealed class Property
