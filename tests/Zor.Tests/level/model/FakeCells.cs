@@ -63,6 +63,26 @@ internal sealed class FakeCells : ICells
 
     public FakeObject Tile(Point at) => (FakeObject)GetCell(at)!;
 
+    /// <summary>A ring road over the points, with road-cell objects standing on some of them.</summary>
+    public void AddRoad(Point[] points, params Point[] roadCells)
+    {
+        Roads.Add(points.ToList());
+        foreach (Point at in roadCells)
+        {
+            RoadCells.Add(at);
+            Add(FieldObjectId.RoadCell, at);
+        }
+    }
+
+    /// <summary>Puts an object of the id on every cell, so no cell is free.</summary>
+    public void Fill(FieldObjectId id)
+    {
+        foreach (Point cell in _cells.Concat(RoadCells).ToList())
+        {
+            Add(id, cell);
+        }
+    }
+
     public bool IsExists(Point cellPos) => _cells.Contains(cellPos) || RoadCells.Contains(cellPos);
 
     public List<IObjectModel> GetObjectsInCell(Point cellPos) =>

@@ -51,7 +51,8 @@ internal sealed class FakeObject : IObjectModel, IDisplayingObject
 
     event Action IDisplayingObject.OnCollision { add { } remove { } }
 
-    public bool IsCell() => Id == FieldObjectId.Cell;
+    /// <summary>Road-cell objects are tiles that carry what stands on them, and are never met themselves.</summary>
+    public bool IsCell() => Id is FieldObjectId.Cell or FieldObjectId.RoadCell;
 
     public bool IsHero() => Id == FieldObjectId.Hero;
 
@@ -59,7 +60,7 @@ internal sealed class FakeObject : IObjectModel, IDisplayingObject
 
     public bool IsInCell(Point pos) => Position == pos;
 
-    public bool IsInteractable() => IsAlive;
+    public bool IsInteractable() => IsAlive && Id != FieldObjectId.RoadCell;
 
     public bool IsStacking() => Stacking;
 
