@@ -49,14 +49,6 @@ public abstract class GameTest : IDisposable
         CameraUtils.Reset();
         Hobrel.Save.AbstractJsonSaveManager.ResetSaveFileDir();
         Zor.Level.Settings.FOParticlesDB.Reset();
-        App.Reset();
-        Assets.Reset();
-        Prefs.Reset();
-        Device.Reset();
-        Log.Reset();
-        EngineRandom.Reset();
-        SortingLayers.Reset();
-        RenderLayers.Reset();
-        World.ClearCurrent();
+        EngineState.Reset();
     }
 }
