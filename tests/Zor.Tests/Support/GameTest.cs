@@ -50,5 +50,6 @@ public abstract class GameTest : IDisposable
         Hobrel.Save.AbstractJsonSaveManager.ResetSaveFileDir();
         Zor.Level.Settings.FOParticlesDB.Reset();
         EngineState.Reset();
+        Zor.Stat.StatisticsSender.Reset();
     }
 }
