@@ -21,4 +21,6 @@ public class RecordingSender : AbstractStatisticsSender
     }
 
     public override void ForceSendEvents() => ForceSendCount++;
+
+    public void ResetForceSendCount() => ForceSendCount = 0;
 }
