@@ -30,6 +30,8 @@ public sealed class AnimationClip
     /// <summary>The events in time order.</summary>
     public IReadOnlyList<AnimationEvent> Events => _events;
 
+    internal List<AnimationEvent> EventList => _events;
+
     public AnimationClip SetCurve(string path, ClipProperty property, Curve curve)
     {
         if (property is ClipProperty.Float or ClipProperty.Parameter)

@@ -18,6 +18,7 @@ public sealed class Animator : Component
     private Value[] _values = Array.Empty<Value>();
     private LayerPlayer[] _layers = Array.Empty<LayerPlayer>();
     private int _generation;
+    private bool _evaluating;
 
     /// <summary>The controller; setting one (also at run time) starts it afresh: parameters at their
     /// defaults, new behaviour instances, each layer in its default state on the next step. The old
@@ -175,13 +176,27 @@ public sealed class Animator : Component
     /// <summary>Steps the animator now by the given seconds (0 applies a pending play and shows the current pose).</summary>
     public void Evaluate(float deltaTime)
     {
-        int generation = _generation;
-        for (int i = 0; i < _layers.Length; i++)
+        // A behaviour or event that steps its own animator mid-step is ignored: the layers are half way through.
+        if (_evaluating)
         {
-            if (!_layers[i].Step(MathF.Max(0f, deltaTime), generation))
+            return;
+        }
+
+        _evaluating = true;
+        try
+        {
+            int generation = _generation;
+            for (int i = 0; i < _layers.Length; i++)
             {
-                return;
+                if (!_layers[i].Step(MathF.Max(0f, deltaTime), generation))
+                {
+                    return;
+                }
             }
+        }
+        finally
+        {
+            _evaluating = false;
         }
     }
 

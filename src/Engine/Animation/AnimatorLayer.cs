@@ -29,6 +29,9 @@ public sealed class AnimatorLayer
 
     public IReadOnlyList<Func<StateMachineBehaviour>> Behaviours => _behaviours;
 
+    // The lists themselves, so the per-frame loops don't box an enumerator.
+    internal List<AnimatorTransition> AnyStateList => _anyState;
+
     public AnimatorState AddState(string name, AnimationClip? clip = null)
     {
         foreach (AnimatorState s in _states)

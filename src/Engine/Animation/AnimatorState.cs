@@ -42,6 +42,8 @@ public sealed class AnimatorState
 
     internal int Index { get; }
 
+    internal List<AnimatorTransition> TransitionList => _transitions;
+
     public AnimatorTransition AddTransition(AnimatorState destination)
     {
         var transition = new AnimatorTransition(destination);

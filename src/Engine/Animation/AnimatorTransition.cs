@@ -21,6 +21,8 @@ public sealed class AnimatorTransition
 
     public bool HasExitTime { get; set; }
 
+    internal List<AnimatorCondition> ConditionList => _conditions;
+
     /// <summary>The normalised time of the state at which the transition may be taken.</summary>
     public float ExitTime { get; set; } = 1f;
 

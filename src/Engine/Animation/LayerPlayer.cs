@@ -271,7 +271,7 @@ internal sealed class LayerPlayer
 
     private void FireRange(AnimationClip clip, float from, float to, bool includeFrom)
     {
-        foreach (AnimationEvent e in clip.Events)
+        foreach (AnimationEvent e in clip.EventList)
         {
             if ((e.Time > from || (includeFrom && e.Time >= from)) && e.Time <= to)
             {
@@ -282,7 +282,7 @@ internal sealed class LayerPlayer
 
     private AnimatorTransition? FindTransition(AnimatorState state, float before, float now)
     {
-        foreach (AnimatorTransition t in Layer.AnyStateTransitions)
+        foreach (AnimatorTransition t in Layer.AnyStateList)
         {
             if ((t.Destination != state || t.CanTransitionToSelf) && Holds(t, state, before, now))
             {
@@ -290,7 +290,7 @@ internal sealed class LayerPlayer
             }
         }
 
-        foreach (AnimatorTransition t in state.Transitions)
+        foreach (AnimatorTransition t in state.TransitionList)
         {
             if (Holds(t, state, before, now))
             {
@@ -303,7 +303,7 @@ internal sealed class LayerPlayer
 
     private bool Holds(AnimatorTransition t, AnimatorState state, float before, float now)
     {
-        if (!t.HasExitTime && t.Conditions.Count == 0)
+        if (!t.HasExitTime && t.ConditionList.Count == 0)
         {
             return false;
         }
@@ -313,7 +313,7 @@ internal sealed class LayerPlayer
             return false;
         }
 
-        foreach (AnimatorCondition c in t.Conditions)
+        foreach (AnimatorCondition c in t.ConditionList)
         {
             if (!_animator.Test(c))
             {
@@ -337,7 +337,7 @@ internal sealed class LayerPlayer
 
     private void ConsumeTriggers(AnimatorTransition t)
     {
-        foreach (AnimatorCondition c in t.Conditions)
+        foreach (AnimatorCondition c in t.ConditionList)
         {
             if (c.Mode == AnimatorConditionMode.If)
             {
