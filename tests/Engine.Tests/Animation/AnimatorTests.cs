@@ -53,6 +53,48 @@ public class AnimatorTests : EngineTest
     }
 
     [Fact]
+    public void An_exit_time_below_1_on_a_looping_state_comes_round_on_every_loop()
+    {
+        var controller = new AnimatorController("c");
+        controller.AddBool("IsDone");
+        AnimatorLayer layer = controller.AddLayer();
+        AnimatorState spin = layer.AddState("Spin", new AnimationClip("spin", 1f, loop: true));
+        spin.AddTransition(layer.AddState("Stop")).AfterExitTime(0.5f).When(AnimatorConditionMode.If, "IsDone");
+        Animator animator = Make(controller);
+        for (int i = 0; i < 6; i++)
+        {
+            Host.Step(0.125f);
+        }
+
+        animator.SetBool("IsDone", true);
+        for (int i = 0; i < 5; i++)
+        {
+            Host.Step(0.125f);
+        }
+
+        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Spin"));
+        Host.Step(0.125f);
+        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Stop"));
+    }
+
+    [Fact]
+    public void A_cross_fade_to_the_playing_state_starts_it_again_at_the_time_asked()
+    {
+        var controller = new AnimatorController("c");
+        controller.AddLayer().AddState("HealthBar", new AnimationClip("bar", 1f));
+        Animator animator = Make(controller);
+        Host.Step(0.1f);
+
+        animator.CrossFade("HealthBar", 0.1f, 0, 0.6f);
+        animator.Evaluate(0f);
+
+        Assert.Equal(0.6f, animator.GetCurrentAnimatorStateInfo(0).NormalizedTime);
+        Assert.True(animator.IsInTransition(0));
+        Host.Step(0.1f);
+        Assert.False(animator.IsInTransition(0));
+    }
+
+    [Fact]
     public void Behaviours_hear_the_exit_of_the_old_state_before_the_enter_of_the_new_one()
     {
         Animator animator = Make(Window());
