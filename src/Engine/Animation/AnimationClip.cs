@@ -32,7 +32,7 @@ public sealed class AnimationClip
 
     internal List<AnimationEvent> EventList => _events;
 
-    public AnimationClip SetCurve(string path, ClipProperty property, Curve curve)
+    public AnimationClip SetCurve(string path, ClipProperty property, AnimationCurve curve)
     {
         if (property is ClipProperty.Float or ClipProperty.Parameter)
         {
@@ -44,14 +44,14 @@ public sealed class AnimationClip
     }
 
     /// <summary>Drives a float that a component of the object exposes through <see cref="IAnimatableProperties"/>.</summary>
-    public AnimationClip SetFloatCurve(string path, string propertyName, Curve curve)
+    public AnimationClip SetFloatCurve(string path, string propertyName, AnimationCurve curve)
     {
         _curves.Add(new ClipCurve(path, ClipProperty.Float, propertyName, curve));
         return this;
     }
 
     /// <summary>Drives a float parameter of the animator that plays the clip.</summary>
-    public AnimationClip SetParameterCurve(string parameterName, Curve curve)
+    public AnimationClip SetParameterCurve(string parameterName, AnimationCurve curve)
     {
         _curves.Add(new ClipCurve(string.Empty, ClipProperty.Parameter, parameterName, curve));
         return this;

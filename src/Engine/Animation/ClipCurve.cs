@@ -5,4 +5,4 @@ namespace Engine;
 /// ("" for the object itself, "Body/Head"), what is driven there, the property name for
 /// <see cref="ClipProperty.Float"/> and <see cref="ClipProperty.Parameter"/>, and the curve over clip seconds.
 /// </summary>
-public sealed record ClipCurve(string Path, ClipProperty Property, string PropertyName, Curve Curve);
+public sealed record ClipCurve(string Path, ClipProperty Property, string PropertyName, AnimationCurve Curve);

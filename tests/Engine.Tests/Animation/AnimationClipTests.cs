@@ -12,9 +12,9 @@ public class AnimationClipTests : EngineTest
     public void A_clip_drives_a_child_transform_and_a_named_float_of_a_component(float seconds, float x, float yaw, float glow)
     {
         var clip = new AnimationClip("pulse", 1f)
-            .SetCurve("Body", ClipProperty.LocalPositionX, Curve.Linear(0f, 0f, 1f, 2f))
-            .SetCurve("Body", ClipProperty.LocalEulerY, Curve.Linear(0f, 0f, 1f, 90f))
-            .SetFloatCurve(string.Empty, "Glow", Curve.Linear(0f, 0f, 1f, 1f));
+            .SetCurve("Body", ClipProperty.LocalPositionX, AnimationCurve.Linear(0f, 0f, 1f, 2f))
+            .SetCurve("Body", ClipProperty.LocalEulerY, AnimationCurve.Linear(0f, 0f, 1f, 90f))
+            .SetFloatCurve(string.Empty, "Glow", AnimationCurve.Linear(0f, 0f, 1f, 1f));
         Animator animator = Make(clip, out SceneObject root);
         var body = new SceneObject("Body", root);
         body.Transform.LocalPosition = new Vector3(0f, 3f, 0f);
@@ -33,9 +33,9 @@ public class AnimationClipTests : EngineTest
     public void A_clip_drives_colour_channels_alpha_and_an_animator_parameter()
     {
         var clip = new AnimationClip("tint", 1f)
-            .SetCurve("Icon", ClipProperty.ColorR, Curve.Linear(0f, 1f, 1f, 0f))
-            .SetCurve("Group", ClipProperty.Alpha, Curve.Linear(0f, 0f, 1f, 1f))
-            .SetParameterCurve("NormalizedPos", Curve.Linear(0f, 0f, 1f, 1f));
+            .SetCurve("Icon", ClipProperty.ColorR, AnimationCurve.Linear(0f, 1f, 1f, 0f))
+            .SetCurve("Group", ClipProperty.Alpha, AnimationCurve.Linear(0f, 0f, 1f, 1f))
+            .SetParameterCurve("NormalizedPos", AnimationCurve.Linear(0f, 0f, 1f, 1f));
         Animator animator = Make(clip, out SceneObject root, controller => controller.AddFloat("NormalizedPos"));
         Tinted icon = new SceneObject("Icon", root).AddComponent<Tinted>();
         icon.Color = new Color(1f, 0.5f, 0.5f, 1f);
@@ -69,7 +69,7 @@ public class AnimationClipTests : EngineTest
     [Fact]
     public void A_layer_of_weight_0_runs_its_states_without_showing_its_clip()
     {
-        var clip = new AnimationClip("move", 1f).SetCurve(string.Empty, ClipProperty.LocalScaleX, Curve.Linear(0f, 1f, 1f, 3f));
+        var clip = new AnimationClip("move", 1f).SetCurve(string.Empty, ClipProperty.LocalScaleX, AnimationCurve.Linear(0f, 1f, 1f, 3f));
         Animator animator = Make(clip, out SceneObject root);
         animator.Controller!.Layers[0].Weight = 0f;
 
@@ -83,8 +83,8 @@ public class AnimationClipTests : EngineTest
     public void A_curve_whose_object_is_missing_is_skipped()
     {
         var clip = new AnimationClip("move", 1f)
-            .SetCurve("Nowhere", ClipProperty.LocalPositionX, Curve.Linear(0f, 0f, 1f, 1f))
-            .SetCurve(string.Empty, ClipProperty.LocalPositionY, Curve.Linear(0f, 0f, 1f, 1f));
+            .SetCurve("Nowhere", ClipProperty.LocalPositionX, AnimationCurve.Linear(0f, 0f, 1f, 1f))
+            .SetCurve(string.Empty, ClipProperty.LocalPositionY, AnimationCurve.Linear(0f, 0f, 1f, 1f));
         Make(clip, out SceneObject root);
 
         StepSeconds(0.5f);

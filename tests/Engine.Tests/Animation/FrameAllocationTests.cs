@@ -19,8 +19,8 @@ public class FrameAllocationTests : EngineTest
         var controller = new AnimatorController("c");
         controller.AddFloat("Progress");
         AnimatorLayer layer = controller.AddLayer();
-        AnimatorState a = layer.AddState("A", new AnimationClip("a", 0.25f).SetCurve(string.Empty, ClipProperty.LocalEulerY, Curve.Linear(0f, 0f, 0.25f, 90f)));
-        AnimatorState b = layer.AddState("B", new AnimationClip("b", 0.25f, loop: true).SetParameterCurve("Progress", Curve.Linear(0f, 0f, 0.25f, 1f)).AddEvent(0.1f, "Tick"));
+        AnimatorState a = layer.AddState("A", new AnimationClip("a", 0.25f).SetCurve(string.Empty, ClipProperty.LocalEulerY, AnimationCurve.Linear(0f, 0f, 0.25f, 90f)));
+        AnimatorState b = layer.AddState("B", new AnimationClip("b", 0.25f, loop: true).SetParameterCurve("Progress", AnimationCurve.Linear(0f, 0f, 0.25f, 1f)).AddEvent(0.1f, "Tick"));
         a.AddTransition(b).AfterExitTime(1f);
         b.AddTransition(a).AfterExitTime(2f).When(AnimatorConditionMode.Greater, "Progress", 0.5f);
         Animator animator = node.AddComponent<Animator>();

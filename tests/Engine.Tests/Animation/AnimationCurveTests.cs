@@ -11,7 +11,7 @@ public class CurveTests : EngineTest
     [InlineData(0.75f, 0.84375f)]
     public void Flat_tangents_give_the_smooth_step_between_two_keys(float time, float expected)
     {
-        var curve = new Curve(new Keyframe(0f, 0f), new Keyframe(1f, 1f));
+        var curve = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(1f, 1f));
 
         Assert.Equal(expected, curve.Evaluate(time), 5);
     }
@@ -23,7 +23,7 @@ public class CurveTests : EngineTest
     public void Tangents_are_slopes_per_second_over_the_span_of_the_segment(float time, float expected)
     {
         // Hermite by hand over a span of 2 s: out tangent 2 at the first key, in tangent -1 at the second.
-        var curve = new Curve(new Keyframe(0f, 0f, 0f, 2f), new Keyframe(2f, 1f, -1f, 0f));
+        var curve = new AnimationCurve(new Keyframe(0f, 0f, 0f, 2f), new Keyframe(2f, 1f, -1f, 0f));
 
         Assert.Equal(expected, curve.Evaluate(time), 5);
     }
@@ -31,7 +31,7 @@ public class CurveTests : EngineTest
     [Fact]
     public void The_segment_holding_the_time_is_used_and_keys_are_sorted()
     {
-        var curve = new Curve(new Keyframe(2f, 0f), new Keyframe(0f, 0f), new Keyframe(1f, 1f));
+        var curve = new AnimationCurve(new Keyframe(2f, 0f), new Keyframe(0f, 0f), new Keyframe(1f, 1f));
 
         Assert.Equal(0f, curve[0].Time);
         Assert.Equal(1f, curve.Evaluate(1f));
@@ -44,7 +44,7 @@ public class CurveTests : EngineTest
     [InlineData(3f, 4f)]
     public void A_linear_curve_is_a_straight_line_clamped_outside_its_keys(float time, float expected)
     {
-        Curve curve = Curve.Linear(0f, 0f, 2f, 4f);
+        AnimationCurve curve = AnimationCurve.Linear(0f, 0f, 2f, 4f);
 
         Assert.Equal(expected, curve.Evaluate(time), 5);
     }
@@ -52,11 +52,11 @@ public class CurveTests : EngineTest
     [Fact]
     public void An_infinite_tangent_holds_the_value_until_the_next_key()
     {
-        var curve = new Curve(new Keyframe(0f, 3f, 0f, float.PositiveInfinity), new Keyframe(1f, 7f, float.PositiveInfinity, 0f));
+        var curve = new AnimationCurve(new Keyframe(0f, 3f, 0f, float.PositiveInfinity), new Keyframe(1f, 7f, float.PositiveInfinity, 0f));
 
         Assert.Equal(3f, curve.Evaluate(0.99f));
         Assert.Equal(7f, curve.Evaluate(1f));
-        Assert.Equal(5f, Curve.Constant(0f, 1f, 5f).Evaluate(0.3f));
+        Assert.Equal(5f, AnimationCurve.Constant(0f, 1f, 5f).Evaluate(0.3f));
     }
 
     [Theory]
@@ -66,7 +66,7 @@ public class CurveTests : EngineTest
     [InlineData(CurveWrapMode.Loop, 2.5f, 0.5f)]
     public void Wrap_modes_decide_after_the_last_key(CurveWrapMode mode, float time, float expected)
     {
-        Curve curve = Curve.Linear(0f, 0f, 1f, 1f);
+        AnimationCurve curve = AnimationCurve.Linear(0f, 0f, 1f, 1f);
         curve.PostWrapMode = mode;
 
         Assert.Equal(expected, curve.Evaluate(time), 5);
@@ -75,7 +75,7 @@ public class CurveTests : EngineTest
     [Fact]
     public void Keys_can_be_added_moved_and_removed()
     {
-        var curve = new Curve();
+        var curve = new AnimationCurve();
         Assert.Equal(0f, curve.Evaluate(1f));
 
         curve.AddKey(1f, 2f);
@@ -93,7 +93,7 @@ public class CurveTests : EngineTest
     {
         const string json = """{ "Keys": [ { "Time": 1, "Value": 2, "InTangent": 2, "OutTangent": 2 }, { "Time": 0, "Value": 0, "InTangent": 2, "OutTangent": 2 } ], "PostWrapMode": "Loop" }""";
 
-        Curve curve = JsonSerializer.Deserialize<Curve>(json, Assets.Json)!;
+        AnimationCurve curve = JsonSerializer.Deserialize<AnimationCurve>(json, Assets.Json)!;
 
         Assert.Equal(1f, curve.Evaluate(0.5f), 5);
         Assert.Equal(CurveWrapMode.Loop, curve.PostWrapMode);

@@ -5,15 +5,15 @@ namespace Engine;
 /// between neighbouring keys. Outside the keys the wrap modes decide (clamped by default).
 /// Keys stay sorted by time. Plain data: it loads from JSON ("Keys", "PreWrapMode", "PostWrapMode").
 /// </summary>
-public sealed class Curve
+public sealed class AnimationCurve
 {
     private Keyframe[] _keys = Array.Empty<Keyframe>();
 
-    public Curve()
+    public AnimationCurve()
     {
     }
 
-    public Curve(params Keyframe[] keys)
+    public AnimationCurve(params Keyframe[] keys)
     {
         Keys = keys;
     }
@@ -39,18 +39,18 @@ public sealed class Curve
     public Keyframe this[int index] => _keys[index];
 
     /// <summary>A straight line from (t0, v0) to (t1, v1).</summary>
-    public static Curve Linear(float t0, float v0, float t1, float v1)
+    public static AnimationCurve Linear(float t0, float v0, float t1, float v1)
     {
         float slope = t1 == t0 ? 0f : (v1 - v0) / (t1 - t0);
-        return new Curve(new Keyframe(t0, v0, slope, slope), new Keyframe(t1, v1, slope, slope));
+        return new AnimationCurve(new Keyframe(t0, v0, slope, slope), new Keyframe(t1, v1, slope, slope));
     }
 
     /// <summary>One value held from t0 to t1.</summary>
-    public static Curve Constant(float t0, float t1, float value) =>
+    public static AnimationCurve Constant(float t0, float t1, float value) =>
         new(new Keyframe(t0, value), new Keyframe(t1, value));
 
     /// <summary>From (t0, v0) to (t1, v1), flat at both ends (smooth start and stop).</summary>
-    public static Curve EaseInOut(float t0, float v0, float t1, float v1) =>
+    public static AnimationCurve EaseInOut(float t0, float v0, float t1, float v1) =>
         new(new Keyframe(t0, v0), new Keyframe(t1, v1));
 
     /// <summary>Adds a key, keeping time order; answers its index.</summary>
