@@ -47,6 +47,7 @@ public abstract class GameTest : IDisposable
     {
         Hobrel.Kit.Reset();
         CameraUtils.Reset();
+        Zor.Game.Audio.Reset();
         Hobrel.Save.AbstractJsonSaveManager.ResetSaveFileDir();
         Zor.Level.Settings.FOParticlesDB.Reset();
         EngineState.Reset();
