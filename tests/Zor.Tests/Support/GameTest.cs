@@ -49,6 +49,8 @@ public abstract class GameTest : IDisposable
         CameraUtils.Reset();
         Hobrel.Save.AbstractJsonSaveManager.ResetSaveFileDir();
         Zor.Level.Settings.FOParticlesDB.Reset();
+        Zor.ResourcesLoader.Reset();
+        Zor.Features.Reset();
         App.Reset();
         Assets.Reset();
         Prefs.Reset();
