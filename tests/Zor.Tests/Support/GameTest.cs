@@ -51,6 +51,8 @@ public abstract class GameTest : IDisposable
         Zor.Level.Settings.FOParticlesDB.Reset();
         Zor.ResourcesLoader.Reset();
         Zor.Features.Reset();
+        Zor.Server.ServerInfo.Reset();
+        Zor.Localisation.Strings.Reset();
         App.Reset();
         Assets.Reset();
         Prefs.Reset();
