@@ -65,7 +65,7 @@ public static partial class Features
     public static LevelSettings? LoadLevelByPreset(string levelName, int restartIndex)
     {
         AssetBundleLevelLoader bundle = LevelBundle;
-        string presetName = levelName + PresetSuffix;
+        string presetName = LevelStages.PresetName(levelName);
         if (bundle.HasAssetBundleLevel(presetName))
         {
             return bundle.LoadLevelPresetFromAB(presetName).GetLevel(restartIndex);
@@ -88,7 +88,7 @@ public static partial class Features
     /// <summary>Whether the built-in preset gives the restart count another definition than the first play.</summary>
     public static bool IsLevelFromPreset(string levelName, int restartIndex)
     {
-        LevelPreset? preset = LevelLoader.TryLoadPreset(levelName + PresetSuffix);
+        LevelPreset? preset = LevelLoader.TryLoadPreset(LevelStages.PresetName(levelName));
         return preset != null && !ReferenceEquals(preset.GetLevel(restartIndex), preset.GetLevel(0));
     }
 
