@@ -46,13 +46,13 @@ public abstract class GameTest : IDisposable
     private static void ResetStatics()
     {
         Hobrel.Kit.Reset();
-        CameraUtils.Reset();
-        Hobrel.Save.AbstractJsonSaveManager.ResetSaveFileDir();
-        Zor.Level.Settings.FOParticlesDB.Reset();
         Zor.ResourcesLoader.Reset();
         Zor.Features.Reset();
         Zor.Server.ServerInfo.Reset();
         Zor.Localisation.Strings.Reset();
+        CameraUtils.Reset();
+        Hobrel.Save.AbstractJsonSaveManager.ResetSaveFileDir();
+        Zor.Level.Settings.FOParticlesDB.Reset();
         App.Reset();
         Assets.Reset();
         Prefs.Reset();
