@@ -1,7 +1,7 @@
 namespace Engine;
 
 /// <summary>Draws a sprite as a flat picture in the scene (in the object's xy plane), tinted by a colour.</summary>
-public class SpriteRenderer : Renderer
+public class SpriteRenderer : Renderer, IColored
 {
     public Sprite? Sprite { get; set; }
 

@@ -476,8 +476,11 @@ public sealed class World
 
     private void RunSystems(FramePhase phase)
     {
-        foreach (IFrameSystem system in _systems.ToArray())
+        // By index: systems are only ever added, and one added during a tick runs from the next phase on.
+        int count = _systems.Count;
+        for (int i = 0; i < count; i++)
         {
+            IFrameSystem system = _systems[i];
             if (system.Phase == phase)
             {
                 try

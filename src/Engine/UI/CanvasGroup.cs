@@ -1,7 +1,7 @@
 namespace Engine;
 
 /// <summary>Opacity, interactability and input blocking of a whole UI subtree.</summary>
-public class CanvasGroup : Component
+public class CanvasGroup : Component, IHasAlpha
 {
     private float _alpha = 1f;
 

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>A drawn UI element on a layout rectangle: a colour and whether it catches the pointer.</summary>
-public abstract class Graphic : Component
+public abstract class Graphic : Component, IColored
 {
     public Color Color { get; set; } = Color.White;
 

@@ -12,7 +12,12 @@ public static class GameScenes
 {
     public const string StartScene = "StartScene";
 
-    public static void Register(World world) => world.Scenes.Register(StartScene, BuildStartScene);
+    /// <summary>Registers the code assets the scenes use, then the scenes.</summary>
+    public static void Register(World world)
+    {
+        Zor.Game.AudioLibrary.Register();
+        world.Scenes.Register(StartScene, BuildStartScene);
+    }
 
     private static void BuildStartScene()
     {

@@ -34,14 +34,6 @@ public abstract class EngineTest : IDisposable
 
     private static void ResetStatics()
     {
-        App.Reset();
-        Assets.Reset();
-        Prefs.Reset();
-        Device.Reset();
-        Log.Reset();
-        EngineRandom.Reset();
-        SortingLayers.Reset();
-        RenderLayers.Reset();
-        World.ClearCurrent();
+        EngineState.Reset();
     }
 }

@@ -51,16 +51,10 @@ public abstract class GameTest : IDisposable
         Zor.Server.ServerInfo.Reset();
         Zor.Localisation.Strings.Reset();
         CameraUtils.Reset();
+        Zor.Game.Audio.Reset();
         Hobrel.Save.AbstractJsonSaveManager.ResetSaveFileDir();
         Zor.Level.Settings.FOParticlesDB.Reset();
-        App.Reset();
-        Assets.Reset();
-        Prefs.Reset();
-        Device.Reset();
-        Log.Reset();
-        EngineRandom.Reset();
-        SortingLayers.Reset();
-        RenderLayers.Reset();
-        World.ClearCurrent();
+        EngineState.Reset();
+        Zor.Stat.StatisticsSender.Reset();
     }
 }
