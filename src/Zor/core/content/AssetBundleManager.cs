@@ -4,6 +4,7 @@ using Engine;
 using Hobrel;
 using Zor;
 using Zor.Game;
+using Zor.Stat;
 
 /// <summary>
 /// Keeps the downloaded content up to date: at every start it fetches the server's manifest for this
@@ -11,7 +12,7 @@ using Zor.Game;
 /// The bundles are written first and the manifest last, so content counts as updated only when
 /// every bundle arrived; an update cut short is fetched again at the next start.
 /// </summary>
-public class AssetBundleManager
+public class AssetBundleManager : IContentVersionSource
 {
     /// <summary>How often a running request is polled, in seconds of game time.</summary>
     public const float PollInterval = 0.1f;
