@@ -237,7 +237,7 @@ public sealed class AssetBundleManagerTests : GameTest
         frames = 0;
         while (result == null && watch.Elapsed < TimeSpan.FromSeconds(8))
         {
-            Thread.Sleep(15);
+            Thread.Sleep(25);
             Host.Step(AssetBundleManager.PollInterval);
             frames++;
         }
