@@ -39,7 +39,6 @@ public class StatisticsSender
     private readonly TutorialFunnel _funnel = new();
     private bool _silent;
     private IContentVersionSource _abManager = null!;
-    private Func<string> _abGroup = null!;
     private readonly IReadOnlyDictionary<string, Action<StatEvent>> _commonParameters;
 
     private StatisticsSender()
@@ -75,10 +74,6 @@ public class StatisticsSender
     internal IReadOnlyList<AbstractStatisticsSender> Senders => _senders;
 
     /// <summary>Starts statistics; called by the start object at every start of the game.</summary>
-    /// <param name="abGroup">
-    /// The name of the player's group for the two-group A/B set ("A" or "B"). The start object passes
-    /// <c>() => Features.GetGroup(Features.Set.AB).ToString()</c>.
-    /// </param>
     /// <param name="senders">Makes the analytics senders; none when not given.</param>
     public void Initialize(
         ICoinsControllerForStatistics coinsController,
@@ -86,7 +81,6 @@ public class StatisticsSender
         IFarmControllerForStatistics farm,
         ISessionInfo session,
         IContentVersionSource abManager,
-        Func<string> abGroup,
         IStatisticsSenderFactory? senders = null)
     {
         _coinsController = coinsController;
@@ -94,8 +88,7 @@ public class StatisticsSender
         _farm = farm;
         _session = session;
         _abManager = abManager;
-        _abGroup = abGroup;
-        _funnel.Init(abGroup());
+        _funnel.Init(Features.GetGroup(Features.Set.AB));
         _senders.Clear();
         _senders.AddRange((senders ?? new NoStatisticsSenders()).CreateSenders(session.UserId));
         Initialized = true;
@@ -187,7 +180,7 @@ public class StatisticsSender
         [StatEvent.ParameterLevel] = e => e.Add(StatEvent.ParameterLevel, _farm.CurrentLevel.ToString(CultureInfo.InvariantCulture)),
         [StatEvent.ParameterSessionId] = e => e.Add(StatEvent.ParameterSessionId, _session.SessionId),
         [StatEvent.ParameterVersion] = e => e.Add(StatEvent.ParameterVersion, GameInfo.Version),
-        [StatEvent.ParameterGroup] = e => e.Add(StatEvent.ParameterGroup, _abGroup()),
+        [StatEvent.ParameterGroup] = e => e.Add(StatEvent.ParameterGroup, Features.GetGroup(Features.Set.AB).ToString()),
         [StatEvent.ParameterTester] = e => e.Add(StatEvent.ParameterTester, GameInfo.IsNotProduction),
         [StatEvent.ParameterIsPayer] = e => e.Add(StatEvent.ParameterIsPayer, _coinsController.IsPayingUser),
         [StatEvent.ParameterGold] = e => e.Add(StatEvent.ParameterGold, _coinsController.Count + _coinsController.RewardBuffer),

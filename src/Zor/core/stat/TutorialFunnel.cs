@@ -81,7 +81,7 @@ public class TutorialFunnel
 
     /// <summary>Takes the saved step and builds the sequence (anew, so a second start gets the same steps).</summary>
     /// <param name="group">The player's A/B group; every group has the same steps.</param>
-    public void Init(string group)
+    public void Init(Zor.Features.Group group)
     {
         _save = Kit.Save.TakeSavedState(SaveKey, new SavedTutorialFunnel());
         _eventSequence.Clear();

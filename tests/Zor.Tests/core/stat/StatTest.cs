@@ -27,7 +27,22 @@ public abstract class StatTest : GameTest
 
     protected StatSources.Content Content { get; } = new() { ContentVersion = 17 };
 
-    protected string Group { get; set; } = "A";
+    private Zor.Features.Group _group = Zor.Features.Group.A;
+    private bool _featuresTaken;
+
+    /// <summary>The player's A/B group, kept in the features record once statistics start.</summary>
+    protected string Group
+    {
+        get => _group.ToString();
+        set
+        {
+            _group = Enum.Parse<Zor.Features.Group>(value);
+            if (_featuresTaken)
+            {
+                Zor.Features.SetGroup(_group);
+            }
+        }
+    }
 
     protected RecordingSender First { get; } = new();
 
@@ -44,7 +59,10 @@ public abstract class StatTest : GameTest
     protected void StartStatistics(ISaveManager? save = null)
     {
         Kit.SetImplementation(new KitImpl(Save: save ?? new DummySaveManager()));
-        Hub.Initialize(Coins, Lives, Farm, Session, Content, () => Group, Factory);
+        Zor.Features.Initialize();
+        _featuresTaken = true;
+        Zor.Features.SetGroup(_group);
+        Hub.Initialize(Coins, Lives, Farm, Session, Content, Factory);
     }
 
     /// <summary>Forgets what the senders and the log have seen so far.</summary>

@@ -214,7 +214,7 @@ public class StatisticsSenderTests : StatTest
         Hobrel.Kit.SetImplementation(new Hobrel.KitImpl(Save: new Hobrel.Save.DummySaveManager()));
         var otherSession = new StatSources.Session { SessionId = 4, UserId = "user-8" };
 
-        Hub.Initialize(Coins, Lives, Farm, otherSession, Content, () => Group, restart);
+        Hub.Initialize(Coins, Lives, Farm, otherSession, Content, restart);
         StatEvent.Create("e").Fill("session").Send();
 
         Assert.Equal(new[] { "user-8" }, restart.MadeFor);
@@ -226,7 +226,7 @@ public class StatisticsSenderTests : StatTest
     public void Without_a_sender_factory_statistics_start_with_no_senders()
     {
         Hobrel.Kit.SetImplementation(new Hobrel.KitImpl(Save: new Hobrel.Save.DummySaveManager()));
-        Hub.Initialize(Coins, Lives, Farm, Session, Content, () => Group);
+        Hub.Initialize(Coins, Lives, Farm, Session, Content);
 
         StatEvent.Create("e").Send();
 
