@@ -6,7 +6,8 @@ namespace Engine.Raylib;
 /// <summary>
 /// Sound through raylib's audio device. Each voice owns a sound made from its clip's samples and
 /// frees it once it has finished; looping voices restart when they run out. <see cref="Update"/>
-/// runs once a frame.
+/// runs once a frame. A voice counts as playing for its clip's length of real time, as with the
+/// silent back end, since a null device (CI) drains sounds at once.
 /// </summary>
 public sealed class RaylibAudio : IAudioBackend, IDisposable
 {
@@ -41,7 +42,7 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
             return new Voice(default, false, loaded: false);
         }
 
-        var voice = new Voice(LoadSound(clip), loop, loaded: true);
+        var voice = new Voice(LoadSound(clip), loop, loaded: true) { Length = clip.Length };
         voice.Volume = volume;
         PlaySound(voice.Sound);
         _voices.Add(voice);
@@ -59,7 +60,7 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
                 PlaySound(voice.Sound);
             }
 
-            if (voice.Stopped || !IsSoundPlaying(voice.Sound))
+            if (voice.Stopped || (!voice.IsPlaying && !IsSoundPlaying(voice.Sound)))
             {
                 voice.Unload();
                 _voices.RemoveAt(i);
@@ -103,6 +104,7 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
 
     private sealed class Voice : IAudioVoice
     {
+        private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
         private bool _loaded;
 
         public Voice(Sound sound, bool loop, bool loaded)
@@ -119,7 +121,9 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
 
         public bool Stopped { get; private set; }
 
-        public bool IsPlaying => _loaded && !Stopped && (Loop || IsSoundPlaying(Sound));
+        public float Length { get; init; }
+
+        public bool IsPlaying => _loaded && !Stopped && (Loop || _clock.Elapsed.TotalSeconds < Length);
 
         public float Volume
         {

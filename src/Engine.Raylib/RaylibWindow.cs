@@ -20,6 +20,8 @@ public sealed class RaylibWindow : IWindowBackend, IScreenshotBackend
 
     private static bool _open;
 
+    private readonly HashSet<KeyboardKey> _tapped = new();
+
     private int _targetFrameRate = int.MinValue;
     private bool _firstFrame = true;
     private bool _disposed;
@@ -94,9 +96,16 @@ public sealed class RaylibWindow : IWindowBackend, IScreenshotBackend
             input.PointerUp(pointer);
         }
 
+        // A tap shorter than a frame is up again by now; raylib's queue of presses still has it.
+        _tapped.Clear();
+        for (KeyboardKey k = (KeyboardKey)GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)GetKeyPressed())
+        {
+            _tapped.Add(k);
+        }
+
         foreach ((Key key, KeyboardKey raylibKey) in KeyMap.Pairs)
         {
-            if (IsKeyPressed(raylibKey) || IsKeyDown(raylibKey))
+            if (_tapped.Contains(raylibKey) || IsKeyDown(raylibKey))
             {
                 input.KeyDown(key);
             }
