@@ -12,7 +12,7 @@ internal sealed class FontCache : IDisposable
 {
     public const string DefaultPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
 
-    private const int MinSize = 6;
+    private const int MinSize = 8;
     private const int MaxSize = 160;
 
     private static readonly int[] CodePoints = BuildCodePoints();
@@ -39,7 +39,7 @@ internal sealed class FontCache : IDisposable
             return GetFontDefault();
         }
 
-        int pixels = Math.Clamp((int)MathF.Round(size), MinSize, MaxSize);
+        int pixels = RasterSize(size);
         if (!_fonts.TryGetValue(pixels, out Font font))
         {
             font = LoadFontEx(_path, pixels, CodePoints, CodePoints.Length);
@@ -48,6 +48,14 @@ internal sealed class FontCache : IDisposable
         }
 
         return font;
+    }
+
+    /// <summary>The size a font is rasterised at to draw a size: the ladder step at or above it.</summary>
+    public static int RasterSize(float size)
+    {
+        int wanted = Math.Clamp((int)MathF.Ceiling(size), MinSize, MaxSize);
+        int step = wanted <= 64 ? 4 : 8;
+        return Math.Min(MaxSize, (wanted + step - 1) / step * step);
     }
 
     /// <summary>The gap between letters to pass to raylib: TrueType advances already hold it.</summary>

@@ -19,6 +19,7 @@ public sealed class RaylibWindow : IWindowBackend, IScreenshotBackend
     public const int StartHeight = 960;
 
     private static bool _open;
+    private static IntPtr _glLibrary;
 
     private readonly HashSet<KeyboardKey> _tapped = new();
 
@@ -39,6 +40,7 @@ public sealed class RaylibWindow : IWindowBackend, IScreenshotBackend
             throw new DisplayUnavailableException(problem);
         }
 
+        KeepGlLoaded();
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow);
         InitWindow(StartWidth, StartHeight, title);
@@ -66,6 +68,19 @@ public sealed class RaylibWindow : IWindowBackend, IScreenshotBackend
 
     /// <summary>Where the virtual screen sits in the window as it is now.</summary>
     public Letterbox Letterbox => Letterbox.Fit(GetScreenWidth(), GetScreenHeight(), VirtualWidth, VirtualHeight);
+
+    /// <summary>
+    /// Holds the system's OpenGL library for the life of the process. Closing a window unloads
+    /// it, and a window opened after that (tests open many) could call GL through pointers into
+    /// the old copy and crash; held open, it stays where it was.
+    /// </summary>
+    private static void KeepGlLoaded()
+    {
+        if (_glLibrary == IntPtr.Zero)
+        {
+            System.Runtime.InteropServices.NativeLibrary.TryLoad("libGL.so.1", out _glLibrary);
+        }
+    }
 
     public float BeginFrame()
     {
