@@ -164,10 +164,13 @@ public sealed class RaylibWindow : IWindowBackend, IScreenshotBackend
     public void SaveScreenshot(string path)
     {
         string full = Path.GetFullPath(path);
-        string? folder = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(folder))
+        try
         {
-            Directory.CreateDirectory(folder);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException($"Screenshot {full} can't be written: {e.Message}", e);
         }
 
         Image image = LoadImageFromTexture(Target.Texture);

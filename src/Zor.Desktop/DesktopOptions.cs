@@ -71,6 +71,11 @@ public sealed class DesktopOptions
             throw new ArgumentException("--screenshot needs --frames N");
         }
 
+        if (options.Screenshot != null && !options.Screenshot.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+        {
+            throw new ArgumentException($"--screenshot writes a PNG: '{options.Screenshot}' should end in .png");
+        }
+
         return options;
     }
 }

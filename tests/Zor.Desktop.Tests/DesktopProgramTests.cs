@@ -34,6 +34,21 @@ public sealed class DesktopProgramTests : IDisposable
     }
 
     [Fact]
+    public void A_screenshot_that_cannot_be_written_is_an_error_not_a_success()
+    {
+        string blocker = Path.Combine(_temp, "not-a-folder");
+        File.WriteAllText(blocker, "a file where the folder would go");
+
+        DesktopProcess.Result run = DesktopProcess.Run(new[]
+        {
+            "--data-dir", Path.Combine(_temp, "data"), "--screenshot", Path.Combine(blocker, "out.png"), "--frames", "2",
+        });
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("can't be written", run.Error);
+    }
+
+    [Fact]
     public void Without_a_display_it_exits_non_zero_with_one_line_and_no_crash()
     {
         var environment = new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
@@ -64,6 +79,7 @@ public sealed class DesktopProgramTests : IDisposable
     [InlineData("--frames", "0")]
     [InlineData("--frames")]
     [InlineData("--screenshot", "x.png")]
+    [InlineData("--screenshot", "x.jpg", "--frames", "2")]
     [InlineData("--scene", "NoSuchScene", "--frames", "1")]
     public void A_bad_command_line_is_one_line_of_error_and_a_non_zero_exit(params string[] args)
     {
