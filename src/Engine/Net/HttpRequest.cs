@@ -97,9 +97,10 @@ public sealed class HttpRequest : IDisposable
         {
             _error = "Request aborted";
         }
-        catch (Exception e) when (e is HttpRequestException or IOException or InvalidOperationException)
+        catch (Exception e)
         {
-            _error = e.Message;
+            // Any failure, a malformed address included, must read as an error, never as an empty success.
+            _error = e.Message.Length > 0 ? e.Message : e.GetType().Name;
         }
         finally
         {

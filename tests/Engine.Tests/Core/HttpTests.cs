@@ -54,6 +54,18 @@ public sealed class HttpTests : IDisposable
         Assert.NotNull(refused.Error);
     }
 
+    [Theory]
+    [InlineData("not an address")]
+    [InlineData("ftp://127.0.0.1/file")]
+    public void A_request_that_cannot_be_made_reports_an_error(string url)
+    {
+        HttpRequest request = Http.Get(url);
+        WaitFor(request);
+
+        Assert.NotNull(request.Error);
+        Assert.Empty(request.Bytes);
+    }
+
     private static void WaitFor(HttpRequest request)
     {
         DateTime end = DateTime.UtcNow.AddSeconds(10);

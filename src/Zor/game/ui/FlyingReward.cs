@@ -43,6 +43,7 @@ public class FlyingReward : Component
             throw new InvalidOperationException($"Flying icon {Name} has no \"{key}\" curve");
         }
 
-        Rect.AnimateByCurve(curve, target, onComplete);
+        // The icon's parent space is the canvas space, so its local position is its canvas point.
+        Rect.AnimateLocalByCurve(curve, target, onComplete);
     }
 }

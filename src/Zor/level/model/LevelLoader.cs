@@ -21,6 +21,13 @@ public static class LevelLoader
     /// <summary>The stage of that name; a missing file is an <see cref="AssetNotFoundException"/>.</summary>
     public static LevelSettings Load(string name) => TryLoad(name) ?? throw new AssetNotFoundException(AssetName(name));
 
+    /// <summary>The preset of that name ("12_preset"), or null when the content has no such file.</summary>
+    public static LevelPreset? TryLoadPreset(string name)
+    {
+        string? path = FindFile(name);
+        return path == null ? null : LevelPresetFile.ReadFile(path);
+    }
+
     public static LevelSettings LoadFromText(string text, string sourceName) => LevelFile.Read(text, sourceName);
 
     public static LevelSettings LoadFromFile(string path) => LevelFile.ReadFile(path);

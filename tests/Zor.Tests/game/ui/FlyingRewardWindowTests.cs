@@ -54,18 +54,49 @@ public class FlyingRewardWindowTests : UiTest
     }
 
     [Fact]
-    public void Icons_end_at_the_canvas_point_of_the_target()
+    public void Icons_start_at_the_canvas_point_of_the_start_and_end_at_that_of_the_target()
     {
+        var start = new Vector3(-1, 1, 0);
         var target = new Vector3(2, 3, 0);
-        Vector2 expected = Zor.CameraUtils.GetCanvasPointByWorldPos(target);
-        var arrivals = new List<Vector3>();
-        Ui.ShowFlyingReward(FlyingRewardWindow.RewardType.Live, 2, Vector3.Zero, target, () =>
-            arrivals.AddRange(Layers.Windows.SceneObject.GetComponentsInChildren<FlyingReward>().Select(r => r.Transform.LocalPosition)), null);
+        Vector2 from = Zor.CameraUtils.GetCanvasPointByWorldPos(start);
+        Vector2 to = Zor.CameraUtils.GetCanvasPointByWorldPos(target);
+        var onScreen = new List<bool>();
+        Ui.ShowFlyingReward(FlyingRewardWindow.RewardType.Live, 3, start, target, null, null);
+        List<FlyingReward> icons = Layers.Windows.SceneObject.GetComponentsInChildren<FlyingReward>();
+        Assert.All(icons, i => Assert.Equal(new Vector3(from, 0), i.Transform.LocalPosition));
 
-        StepUntil(() => arrivals.Count > 0);
+        var last = new List<Vector3>();
+        StepUntil(() =>
+        {
+            if (icons.Any(i => i.IsDestroyed))
+            {
+                return true;
+            }
 
-        Vector3 arrived = arrivals[0];
-        Assert.Equal(expected.X, arrived.X, 1);
-        Assert.Equal(expected.Y, arrived.Y, 1);
+            last = icons.Select(i => i.Transform.LocalPosition).ToList();
+            onScreen.Add(last.All(p => MathF.Abs(p.X) <= 540 && MathF.Abs(p.Y) <= 960));
+            return false;
+        });
+
+        Assert.All(onScreen, Assert.True);
+        Assert.All(last, p => Assert.True(Vector2.Distance(new Vector2(p.X, p.Y), to) < 1f));
+    }
+
+    [Fact]
+    public void With_equal_radii_every_burst_point_lies_on_that_circle()
+    {
+        FlyingRewardWindow window = Zor.Tests.Support.TemplateHelp.Make<FlyingRewardWindow>(World, "FlyingRewardWindow", Layers.Windows.SceneObject);
+        window._minSpawnRadius = window._maxSpawnRadius = 150;
+        window.Initialize(FlyingRewardWindow.RewardType.Merge, 6, Vector3.Zero, new Vector3(0, 3, 0), null, null);
+        Vector2 start = Zor.CameraUtils.GetCanvasPointByWorldPos(Vector3.Zero);
+        window.Show();
+        List<FlyingReward> icons = window.SceneObject.GetComponentsInChildren<FlyingReward>();
+        float inTime = icons[0].InCurve!.AnimTime;
+
+        // The "In" flight has no random extra: all icons reach their burst points together.
+        Host.StepSeconds(inTime - 0.01f);
+        Host.Step(0.005f);
+
+        Assert.All(icons, i => Assert.InRange(Vector2.Distance(new Vector2(i.Transform.LocalPosition.X, i.Transform.LocalPosition.Y), start), 145f, 155f));
     }
 }

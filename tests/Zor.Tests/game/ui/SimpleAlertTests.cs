@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Zor.Game.UI;
+using Zor.Localisation;
 
 namespace Zor.Tests.Game.UI;
 
@@ -55,5 +56,24 @@ public class SimpleAlertTests : UiTest
         SimpleAlert alert = Alert();
         Assert.Equal("alert_new_version", alert._description!.key);
         Assert.Equal(titleKey, alert._title!.key);
+    }
+
+    [Fact]
+    public void The_texts_are_localised_and_a_key_without_translation_shows_itself()
+    {
+        Strings.Instance.ParseTSV(Assets.LoadText(Strings.AssetName));
+        Strings.Instance.SetLocale("en");
+        Ui.ShowSimpleAlert("alert_new_version", false, null);
+        Host.Step();
+        Assert.Equal(Strings.Get("alert_new_version"), Alert()._description!.GetComponent<Text>()!.Value);
+        Assert.Equal("Attention", Alert()._title!.GetComponent<Text>()!.Value);
+
+        StepUntil(AlertWindow().IsOpened);
+        Click(Background);
+        StepUntil(() => !Ui.HasWindows);
+        Ui.ShowSimpleAlert("no_such_alert", true, null);
+        Host.Step();
+        Assert.Equal("no_such_alert", Alert()._description!.GetComponent<Text>()!.Value);
+        Assert.Equal("no_such_alert_title", Alert()._title!.GetComponent<Text>()!.Value);
     }
 }

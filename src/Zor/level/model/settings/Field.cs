@@ -134,6 +134,9 @@ public sealed class Field
         return true;
     }
 
+    /// <summary>A copy of the object with copies of everything it releases, added to this field's link table.</summary>
+    public FieldObject DuplicateFieldObject(FieldObject fieldObject) => fieldObject.Duplicate(spawnObjects);
+
     public Field Clone() => new()
     {
         cells = cells.Select(cell => cell.Clone()).ToArray(),

@@ -40,6 +40,32 @@ public sealed class FieldObject
         LinksList = new List<Link>(LinksList),
     };
 
+    /// <summary>
+    /// A copy that owns copies of the whole tree of objects it releases: each linked object is
+    /// duplicated first and added to the table under a new id, so copy and source never share entries.
+    /// </summary>
+    public FieldObject Duplicate(Links links)
+    {
+        ArgumentNullException.ThrowIfNull(links);
+        var copy = new FieldObject
+        {
+            Type = Type,
+            Id = Id,
+            RandomId = RandomId,
+            GeneratedByRandomId = GeneratedByRandomId,
+            SpawnPriority = SpawnPriority,
+            ParamsList = new List<Pair>(ParamsList),
+        };
+        foreach (Link link in LinksList)
+        {
+            FieldObject linked = links[link.Value]
+                ?? throw new InvalidOperationException($"{Id} has link \"{link.Key}\" to id {link.Value}, which the link table does not hold");
+            copy.LinksList.Add(new Link(link.Key, links.Add(linked.Clone().Duplicate(links))));
+        }
+
+        return copy;
+    }
+
     public override string ToString() => Id.ToString();
 
     /// <summary>One parameter: a key and its text value.</summary>

@@ -1,0 +1,46 @@
+using System.Numerics;
+using Zor.Level.Tools;
+
+namespace Zor.Level;
+
+/// <summary>A circle in grid space; ordinary field objects use radius 0.495, the hero's cell test 0.4.</summary>
+public struct CircleCollider : ModelCollider
+{
+    public CircleCollider(Vector2 center, float radius)
+    {
+        Center = center;
+        Radius = radius;
+    }
+
+    public CircleCollider(float x, float y, float radius)
+        : this(new Vector2(x, y), radius)
+    {
+    }
+
+    public readonly ColliderShape Shape => ColliderShape.Circle;
+
+    public Vector2 Center { readonly get; set; }
+
+    public float Radius { readonly get; set; }
+
+    public readonly Vector3 WorldPosition => new(Center.X, 0, Center.Y);
+
+    public readonly bool IsIntersects(ModelCollider? other)
+    {
+        switch (other?.Shape)
+        {
+            case null:
+                return false;
+            case ColliderShape.Circle:
+                return Intersection.CircleCircle(Center, Radius, other.Center, other.Radius).Intersected;
+            case ColliderShape.Rect:
+                RectCollider rect = ColliderCast.AsRect(other);
+                return Intersection.RectCircle(rect.Center, rect.Size, Center, Radius).Intersected;
+            default:
+                Vector2 center = Center;
+                float radius = Radius;
+                return ColliderCast.AsPointSequence(other).AnySegment(
+                    (p1, p2) => Intersection.LineSegmentCircle(p1, p2, center, radius).Intersected);
+        }
+    }
+}

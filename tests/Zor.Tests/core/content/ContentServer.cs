@@ -1,0 +1,127 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+
+namespace Zor.Tests.Core.Content;
+
+/// <summary>
+/// A small content server on 127.0.0.1 at a free port. Each path answers with bytes and a status,
+/// holds the request without answering, or sends some bytes of a longer body and then stalls.
+/// </summary>
+internal sealed class ContentServer : IDisposable
+{
+    private readonly HttpListener _listener = new();
+    private readonly CancellationTokenSource _stop = new();
+    private readonly ConcurrentDictionary<string, Route> _routes = new();
+    private bool _disposed;
+
+    public ContentServer()
+    {
+        Address = $"http://127.0.0.1:{FreePort()}";
+        _listener.Prefixes.Add(Address + "/");
+        _listener.Start();
+        _ = Serve();
+    }
+
+    /// <summary>The base address, without a trailing "/".</summary>
+    public string Address { get; }
+
+    /// <summary>Paths asked for, in order.</summary>
+    public ConcurrentQueue<string> Requests { get; } = new();
+
+    public void Answer(string path, byte[] body, int status = 200) => _routes[path] = new Route(body, status, Stall: false);
+
+    public void Answer(string path, string body, int status = 200) => Answer(path, System.Text.Encoding.UTF8.GetBytes(body), status);
+
+    /// <summary>Never answers the path.</summary>
+    public void Hold(string path) => _routes[path] = new Route(null, 200, Stall: true);
+
+    /// <summary>Announces the whole body, sends its first bytes and then sends nothing more.</summary>
+    public void StallAfter(string path, byte[] body, int sentBytes) => _routes[path] = new Route(body, 200, Stall: true, sentBytes);
+
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+
+        _disposed = true;
+        _stop.Cancel();
+        _listener.Close();
+        _stop.Dispose();
+    }
+
+    private static int FreePort()
+    {
+        var socket = new TcpListener(IPAddress.Loopback, 0);
+        socket.Start();
+        int port = ((IPEndPoint)socket.LocalEndpoint).Port;
+        socket.Stop();
+        return port;
+    }
+
+    private async Task Serve()
+    {
+        while (_listener.IsListening)
+        {
+            HttpListenerContext context;
+            try
+            {
+                context = await _listener.GetContextAsync();
+            }
+            catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException)
+            {
+                return;
+            }
+
+            _ = Respond(context);
+        }
+    }
+
+    private async Task Respond(HttpListenerContext context)
+    {
+        string path = context.Request.Url!.AbsolutePath;
+        Requests.Enqueue(path);
+        HttpListenerResponse response = context.Response;
+        try
+        {
+            if (!_routes.TryGetValue(path, out Route? route))
+            {
+                response.StatusCode = 404;
+                response.Close();
+                return;
+            }
+
+            response.StatusCode = route.Status;
+            if (route.Stall)
+            {
+                await StallOn(response, route);
+                return;
+            }
+
+            byte[] body = route.Body ?? Array.Empty<byte>();
+            response.ContentLength64 = body.Length;
+            await response.OutputStream.WriteAsync(body, _stop.Token);
+            response.Close();
+        }
+        catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or OperationCanceledException or IOException or InvalidOperationException)
+        {
+            response.Abort();
+        }
+    }
+
+    private async Task StallOn(HttpListenerResponse response, Route route)
+    {
+        if (route.Body != null)
+        {
+            response.ContentLength64 = route.Body.Length;
+            await response.OutputStream.WriteAsync(route.Body.AsMemory(0, route.SentBytes), _stop.Token);
+            await response.OutputStream.FlushAsync(_stop.Token);
+        }
+
+        await Task.Delay(Timeout.Infinite, _stop.Token);
+    }
+
+    private sealed record Route(byte[]? Body, int Status, bool Stall, int SentBytes = 0);
+}
