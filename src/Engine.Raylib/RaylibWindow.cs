@@ -173,7 +173,7 @@ public sealed class RaylibWindow : IWindowBackend, IScreenshotBackend
             throw new IOException($"Screenshot {full} can't be written: {e.Message}", e);
         }
 
-        Image image = LoadImageFromTexture(Target.Texture);
+        Rl.Image image = LoadImageFromTexture(Target.Texture);
         try
         {
             ImageFlipVertical(ref image);
