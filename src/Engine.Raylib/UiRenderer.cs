@@ -93,7 +93,7 @@ internal sealed class UiRenderer
 
     private static FloatRect SpriteUv(Sprite sprite)
     {
-        // Sprite rectangles count from the bottom row; texture rows are uploaded bottom row first.
+        // Sprite rectangles count from the bottom row; rows are uploaded bottom row first, so v runs the same way.
         float w = sprite.Texture.Width, h = sprite.Texture.Height;
         return new FloatRect(sprite.Rect.X / w, sprite.Rect.Y / h, sprite.Rect.Width / w, sprite.Rect.Height / h);
     }
@@ -187,7 +187,7 @@ internal sealed class UiRenderer
     private static void Emit(Vector2 local, Vector2 texture, Matrix4x4 toScreen)
     {
         Vector3 screen = Vector3.Transform(new Vector3(local, 0), toScreen);
-        Rlgl.TexCoord2f(texture.X, 1f - texture.Y);
+        Rlgl.TexCoord2f(texture.X, texture.Y);
         Rlgl.Vertex2f(screen.X, RaylibWindow.VirtualHeight - screen.Y);
     }
 

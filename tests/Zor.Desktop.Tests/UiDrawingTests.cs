@@ -36,9 +36,11 @@ public sealed class UiDrawingTests : WindowTest
         Canvas canvas = Canvas.Create("UI");
         // Over the cube's middle: the panel hides it there; the cube shows beside the panel.
         Box(canvas.SceneObject, "Panel", Vector2.Zero, new Vector2(100, 100), Color.FromBytes(200, 40, 40));
-        var checker = new Texture2D(2, 1, "checker") { Filter = FilterMode.Point };
+        var checker = new Texture2D(2, 2, "checker") { Filter = FilterMode.Point };
         checker.SetPixel(0, 0, Color.Blue);
         checker.SetPixel(1, 0, Color.Yellow);
+        checker.SetPixel(0, 1, Color.Red);
+        checker.SetPixel(1, 1, Color.White);
         checker.Apply();
         Image picture = Box(canvas.SceneObject, "Picture", new Vector2(-300, 600), new Vector2(200, 100), Color.White);
         picture.Sprite = new Sprite(checker);
@@ -66,9 +68,11 @@ public sealed class UiDrawingTests : WindowTest
         Assert.True(shot.At((int)cubeEdge.X, 960).G > 200, $"cube at {cubeEdge.X} is {shot.At((int)cubeEdge.X, 960)}");
         Assert.Equal(Backdrop.B8, shot.At(540, 700).B);
 
-        // The sprite's two texels, left blue and right yellow.
-        Assert.Equal(new RlColor(0, 0, 255, 255), shot.At(240 - 50, 1560));
-        Assert.Equal(new RlColor(255, 235, 4, 255), shot.At(240 + 50, 1560));
+        // The sprite's four texels the right way up: blue and yellow below, red and white above.
+        Assert.Equal(new RlColor(0, 0, 255, 255), shot.At(240 - 50, 1560 - 25));
+        Assert.Equal(new RlColor(255, 235, 4, 255), shot.At(240 + 50, 1560 - 25));
+        Assert.Equal(new RlColor(255, 0, 0, 255), shot.At(240 - 50, 1560 + 25));
+        Assert.Equal(new RlColor(255, 255, 255, 255), shot.At(240 + 50, 1560 + 25));
 
         // Half filled from the left.
         Assert.Equal(new RlColor(255, 255, 255, 255), shot.At(840 - 50, 1560));

@@ -46,9 +46,7 @@ public abstract class WindowTest : IDisposable
 
     private static void ResetStatics()
     {
-        App.Reset();
-        Device.Reset();
-        Log.Reset();
-        World.ClearCurrent();
+        Zor.GameStatics.Reset();
+        EngineState.Reset();
     }
 }

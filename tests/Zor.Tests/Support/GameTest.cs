@@ -45,16 +45,7 @@ public abstract class GameTest : IDisposable
 
     private static void ResetStatics()
     {
-        Hobrel.Kit.Reset();
-        Zor.ResourcesLoader.Reset();
-        Zor.Features.Reset();
-        Zor.Server.ServerInfo.Reset();
-        Zor.Localisation.Strings.Reset();
-        CameraUtils.Reset();
-        Zor.Game.Audio.Reset();
-        Hobrel.Save.AbstractJsonSaveManager.ResetSaveFileDir();
-        Zor.Level.Settings.FOParticlesDB.Reset();
+        GameStatics.Reset();
         EngineState.Reset();
-        Zor.Stat.StatisticsSender.Reset();
     }
 }
