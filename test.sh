@@ -40,6 +40,11 @@ for trx in "$results"/*.trx; do
   failed=$((failed + ${f:-0}))
   skipped=$((skipped + ${n:-0}))
 done
+# A test host that crashed leaves no failure in its results: count it, so the line never reads as a pass.
+if [ "$status" -ne 0 ] && [ "$failed" -eq 0 ]; then
+  echo "A test run stopped before reporting all its tests (see above)."
+  failed=1
+fi
 echo "tests: $passed passed, $failed failed, $skipped skipped"
 [ "$failed" -eq 0 ] || status=1
 exit $status
