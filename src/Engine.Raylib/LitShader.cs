@@ -16,14 +16,17 @@ internal sealed class LitShader : IDisposable
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
+        in vec2 vertexTexCoord;
         uniform mat4 uMvp;
         uniform mat4 uNormalMatrix;
         out vec3 fragNormal;
         out vec4 fragColor;
+        out vec2 fragTexCoord;
         void main()
         {
             fragNormal = mat3(uNormalMatrix) * vertexNormal;
             fragColor = vertexColor;
+            fragTexCoord = vertexTexCoord;
             vec4 p = uMvp * vec4(vertexPosition, 1.0);
             p.z = p.z * 2.0 - p.w;
             gl_Position = p;
@@ -34,6 +37,9 @@ internal sealed class LitShader : IDisposable
         #version 330
         in vec3 fragNormal;
         in vec4 fragColor;
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        uniform int uTextured;
         uniform vec4 uColor;
         uniform vec3 uLightDirection;
         uniform vec3 uLightColor;
@@ -44,6 +50,11 @@ internal sealed class LitShader : IDisposable
         void main()
         {
             vec4 color = uColor * fragColor;
+            if (uTextured == 1)
+            {
+                color *= texture(texture0, fragTexCoord);
+            }
+
             if (uLit == 1)
             {
                 float facing = max(dot(normalize(fragNormal), -uLightDirection), 0.0);
@@ -62,6 +73,7 @@ internal sealed class LitShader : IDisposable
     private readonly int _ambient;
     private readonly int _intensity;
     private readonly int _lit;
+    private readonly int _textured;
     private Raylib_cs.Material _material;
 
     public LitShader()
@@ -80,6 +92,7 @@ internal sealed class LitShader : IDisposable
         _ambient = GetShaderLocation(Shader, "uAmbient");
         _intensity = GetShaderLocation(Shader, "uIntensity");
         _lit = GetShaderLocation(Shader, "uLit");
+        _textured = GetShaderLocation(Shader, "uTextured");
         _material = LoadMaterialDefault();
         _material.Shader = Shader;
     }
@@ -97,8 +110,11 @@ internal sealed class LitShader : IDisposable
         SetShaderValue(Shader, _intensity, light?.Intensity ?? 0f, ShaderUniformDataType.Float);
     }
 
-    /// <summary>Draws an uploaded mesh with its world matrix under a view-projection (both row-vector, as System.Numerics).</summary>
-    public void Draw(Raylib_cs.Mesh mesh, Matrix4x4 model, Matrix4x4 viewProjection, Material material)
+    /// <summary>
+    /// Draws an uploaded mesh with its world matrix under a view-projection (both row-vector, as
+    /// System.Numerics), multiplied by a texture when one is given.
+    /// </summary>
+    public unsafe void Draw(Raylib_cs.Mesh mesh, Matrix4x4 model, Matrix4x4 viewProjection, Material material, Raylib_cs.Texture2D? texture = null)
     {
         // GL multiplies column vectors, so it gets the transposed matrices.
         SetShaderValueMatrix(Shader, _mvp, Matrix4x4.Transpose(model * viewProjection));
@@ -107,6 +123,12 @@ internal sealed class LitShader : IDisposable
         Color c = material.Color;
         SetShaderValue(Shader, _color, new Vector4(c.R, c.G, c.B, c.A), ShaderUniformDataType.Vec4);
         SetShaderValue(Shader, _lit, material.Shader == ShaderKind.Lit ? 1 : 0, ShaderUniformDataType.Int);
+        SetShaderValue(Shader, _textured, texture == null ? 0 : 1, ShaderUniformDataType.Int);
+        if (texture is { } t)
+        {
+            _material.Maps[(int)MaterialMapIndex.Albedo].Texture = t;
+        }
+
         DrawMesh(mesh, _material, Matrix4x4.Identity);
     }
 

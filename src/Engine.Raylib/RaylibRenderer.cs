@@ -24,6 +24,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private readonly MeshCache _meshes = new();
     private readonly FontCache _fonts;
     private readonly TextureCache _textures = new();
+    private readonly EffectMeshes _effects = new();
     private readonly UiRenderer _ui;
     private bool _disposed;
 
@@ -90,12 +91,47 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             {
                 if (camera.DrawsLayer(renderer.SceneObject.Layer) && _meshes.Get(renderer.Mesh!) is { } gpu)
                 {
-                    _shader.Draw(gpu, renderer.Transform.LocalToWorld, viewProjection, renderer.Material);
+                    _shader.Draw(gpu, renderer.Transform.LocalToWorld, viewProjection, renderer.Material, TextureOf(renderer.Material));
                 }
             }
 
+            DrawEffects(world, camera, viewProjection);
             Rlgl.DisableDepthTest();
         }
+    }
+
+    private Raylib_cs.Texture2D? TextureOf(Material material) => material.Texture == null ? null : _textures.Get(material.Texture);
+
+    /// <summary>
+    /// Sprites, particles and trails after the meshes: by sorting layer, then order, then far to
+    /// near; they test depth but don't write it, so they blend over what is behind them.
+    /// </summary>
+    private void DrawEffects(World world, Camera camera, Matrix4x4 viewProjection)
+    {
+        List<Renderer> effects = world.FindAll<Renderer>()
+            .Where(r => r is SpriteRenderer or ParticleSystem or TrailRenderer && r.IsDrawn && camera.DrawsLayer(r.SceneObject.Layer))
+            .OrderBy(r => SortingLayers.IndexOf(r.SortingLayerName))
+            .ThenBy(r => r.SortingOrder)
+            .ThenByDescending(r => Vector3.DistanceSquared(r.Transform.Position, camera.Transform.Position))
+            .ToList();
+        Rlgl.DisableDepthMask();
+        foreach (Renderer renderer in effects)
+        {
+            (Mesh? mesh, Matrix4x4 model, Texture2D? texture) = renderer switch
+            {
+                SpriteRenderer sprite => (_effects.Sprite(sprite), sprite.Transform.LocalToWorld, sprite.Sprite?.Texture),
+                ParticleSystem particles => (_effects.Particles(particles, camera), Matrix4x4.Identity, renderer.Material.Texture),
+                _ => (_effects.Trail((TrailRenderer)renderer, camera), Matrix4x4.Identity, renderer.Material.Texture),
+            };
+            if (mesh != null && _meshes.Get(mesh) is { } gpu)
+            {
+                var flat = new Material(renderer.Material.Color, ShaderKind.Unlit);
+                _shader.Draw(gpu, model, viewProjection, flat, texture == null ? null : _textures.Get(texture));
+            }
+        }
+
+        Rlgl.EnableDepthMask();
+        _effects.Prune();
     }
 
     private static void ClearFor(Camera camera)
