@@ -95,7 +95,8 @@ public partial class HeroBehaviourPredictor
             return new StepResult(point, direction, true);
         }
 
-        if (objs.Any(o => IsStopper(o, direction, isCollected)))
+        // A linked portal stops the hero only to send it on, so the portal rule below decides its cell.
+        if (objs.Any(o => !IsActivePortal(o) && IsStopper(o, direction, isCollected)))
         {
             return new StepResult(next, direction, true);
         }
@@ -106,7 +107,7 @@ public partial class HeroBehaviourPredictor
             return new StepResult(next, arrow.Direction, false, got);
         }
 
-        if (objs.OfType<PortalModel>().FirstOrDefault() is { IsAlive: true, IsActive: true } portal)
+        if (objs.OfType<PortalModel>().FirstOrDefault() is { } portal && IsActivePortal(portal))
         {
             // With no direction the next step stays in the partner's cell and ends the walk.
             return new StepResult(portal.PointByTeleport, Point.Zero, false, got);
@@ -150,4 +151,6 @@ public partial class HeroBehaviourPredictor
         return Cells.GetObjectsInCellById(pos, FieldObjectId.FireSpawner).Any(o => o is IActiveObject { IsActive: true })
             || Cells.GetCellsOnHeroPath().Contains(pos);
     }
+
+    private static bool IsActivePortal(IObjectModel obj) => obj is PortalModel { IsAlive: true, IsActive: true };
 }
