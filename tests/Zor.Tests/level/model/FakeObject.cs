@@ -42,6 +42,9 @@ internal sealed class FakeObject : IObjectModel, IDisplayingObject
 
     public bool Blocks { get; set; }
 
+    /// <summary>False for an object that is alive but met by nothing (a water stream that is off).</summary>
+    public bool Interactable { get; set; } = true;
+
     public bool Stops { get; set; }
 
     /// <summary>What happened to the object, in order: "enter X", "leave X", "blocked [dx,dy]", "damaged X".</summary>
@@ -72,7 +75,7 @@ internal sealed class FakeObject : IObjectModel, IDisplayingObject
 
     public bool IsInCell(Point pos) => Position == pos;
 
-    public bool IsInteractable() => IsAlive && Id != FieldObjectId.RoadCell;
+    public bool IsInteractable() => IsAlive && Interactable && Id != FieldObjectId.RoadCell;
 
     public bool IsStacking() => Stacking;
 
