@@ -16,6 +16,9 @@ public interface IDisplayingObject
 
     event Action<Vector2, Vector2, RelocationType> OnRelocatedByVector2;
 
+    /// <summary>The floor tile under the object, when it has one.</summary>
+    IDisplayingCell? LinkedCell { get; }
+
     bool IsAlive { get; }
 
     event Action<bool> OnAliveChanged;

@@ -5,8 +5,9 @@ namespace Zor.Tests.Level.Model;
 
 /// <summary>
 /// A small level as objects see it, for rules tested before the level model exists: field cells with
-/// tiles, objects standing in them, the hero's predicted paths, water-thrower danger and roads.
-/// Members the level rules never ask for throw.
+/// tiles, objects standing in them, the hero's predicted paths, water-thrower danger, roads, fences,
+/// links and the ids hidden under tiles. Real object models can be placed too; a placed tile's flip is
+/// relayed to every processable object as the level does. Members nothing asks for yet throw.
 /// </summary>
 internal sealed class FakeCells : ICells
 {
@@ -44,7 +45,28 @@ internal sealed class FakeCells : ICells
 
     public List<IObjectModel> Targeted { get; } = new();
 
-    public int TurnCounter => 0;
+    public int TurnCounter { get; set; }
+
+    /// <summary>The hero the objects ask for; the first placed hero unless set.</summary>
+    public IObjectModel? Hero { get; set; }
+
+    public List<Point> CellsOnHeroPath { get; set; } = new();
+
+    /// <summary>Where road cells will stand after the next road step.</summary>
+    public HashSet<Point> NextRoadCells { get; } = new();
+
+    /// <summary>The ids that lay under each tile at the start.</summary>
+    public Dictionary<Point, List<FieldObjectId>> UnderCell { get; } = new();
+
+    /// <summary>The field's link table.</summary>
+    public Dictionary<int, FieldObject> Links { get; } = new();
+
+    public List<string> BrokenMessages { get; } = new();
+
+    /// <summary>Steps (from, to) that a fence stops, both ways for the fences added.</summary>
+    private HashSet<(Point From, Point To)> Fences { get; } = new();
+
+    private List<IObjectModel> DynamicObjects { get; } = new();
 
     public int RequiredGoalsToCollect => 0;
 
@@ -62,6 +84,37 @@ internal sealed class FakeCells : ICells
     }
 
     public FakeObject Tile(Point at) => (FakeObject)GetCell(at)!;
+
+    /// <summary>Makes the cell part of the field without a tile, for a test that places its own.</summary>
+    public void AddFieldCell(Point cell) => _cells.Add(cell);
+
+    /// <summary>Registers an object the test made; a tile's flips are relayed as the level relays them.</summary>
+    public T Place<T>(T model)
+        where T : IObjectModel
+    {
+        _objects.Add(model);
+        if (model.IsHero())
+        {
+            Hero ??= model;
+        }
+
+        if (model is IFlippedObject tile)
+        {
+            Point at = model.Position;
+            tile.OnFlipped += (_, _) => RelayFlip(at);
+        }
+
+        return model;
+    }
+
+    /// <summary>A fence on the edge between two neighbouring cells.</summary>
+    public void AddFence(Point a, Point b)
+    {
+        Fences.Add((a, b));
+        Fences.Add((b, a));
+    }
+
+    public List<IObjectModel> Objects => new(_objects);
 
     /// <summary>A ring road over the points, with road-cell objects standing on some of them.</summary>
     public void AddRoad(Point[] points, params Point[] roadCells)
@@ -108,7 +161,7 @@ internal sealed class FakeCells : ICells
     public Point GetHeroPathEnd() => HeroPathEnd;
 
     public List<Point> GetEmptyCells() =>
-        _cells.Where(cell => GetCell(cell) is not FakeObject { IsVisible: false } && !HasStandingObject(cell))
+        _cells.Where(cell => GetCell(cell) is not IDisplayingObject { IsVisible: false } && !HasStandingObject(cell))
             .Concat(RoadCells.Where(cell => !_objects.Any(o => Stands(o, cell) && o.Id != FieldObjectId.RoadCell)))
             .ToList();
 
@@ -137,31 +190,53 @@ internal sealed class FakeCells : ICells
 
     public List<IObjectModel> GetAllTargetedObjects() => Targeted;
 
-    public List<IObjectModel> GetObjectsInArea(ModelCollider area) => throw new NotSupportedException();
+    public List<IObjectModel> GetObjectsInArea(ModelCollider area) =>
+        _objects.Where(o => o.IsProcessable() && o.GetCollider().IsIntersects(area)).ToList();
 
-    public List<IObjectModel> GetObjectsInCells(Point oldCell, Point newCell) => throw new NotSupportedException();
+    public List<IObjectModel> GetObjectsInCells(Point oldCell, Point newCell) =>
+        _objects.Where(o => (IsExists(oldCell) && o.IsInCell(oldCell)) || (IsExists(newCell) && o.IsInCell(newCell))).ToList();
 
-    public List<IObjectModel> GetObjectsInLine(Point start, Point direction) => throw new NotSupportedException();
+    public List<IObjectModel> GetObjectsInLine(Point start, Point direction)
+    {
+        List<IObjectModel> found = GetObjectsInCell(start);
+        for (Point cell = start + direction; direction != Point.Zero && IsExists(cell); cell += direction)
+        {
+            found.AddRange(GetObjectsInCell(cell));
+        }
 
-    public List<IObjectModel?> GetCellsInLine(Point start, Point direction) => throw new NotSupportedException();
+        return found;
+    }
 
-    public List<IObjectModel> GetDynamicObjects() => throw new NotSupportedException();
+    public List<IObjectModel?> GetCellsInLine(Point start, Point direction)
+    {
+        var found = new List<IObjectModel?> { GetCell(start) };
+        for (Point cell = start + direction; direction != Point.Zero && IsExists(cell); cell += direction)
+        {
+            found.Add(GetCell(cell));
+        }
 
-    public IObjectModel GetHero() => throw new NotSupportedException();
+        return found;
+    }
 
-    public IObjectModel? GetBoss() => throw new NotSupportedException();
+    public List<IObjectModel> GetDynamicObjects() => DynamicObjects;
 
-    public List<Point> GetCellsOnHeroPath() => throw new NotSupportedException();
+    public IObjectModel GetHero() => Hero ?? throw new InvalidOperationException("No hero in level");
 
-    public bool WillHaveRoadCellNextTurn(Point p) => throw new NotSupportedException();
+    public IObjectModel? GetBoss() => _objects.FirstOrDefault(o => o.IsBoss());
 
-    public List<Point> GetAllCells() => throw new NotSupportedException();
+    public List<Point> GetCellsOnHeroPath() => new(CellsOnHeroPath);
+
+    public bool WillHaveRoadCellNextTurn(Point p) => NextRoadCells.Contains(p);
+
+    public List<Point> GetAllCells() =>
+        _cells.Where(cell => GetCell(cell) is IDisplayingObject { IsVisible: true }).Concat(RoadCells).ToList();
 
     public List<IObjectModel> GetGoalObjects() => throw new NotSupportedException();
 
-    public List<FieldObjectId> GetObjectsUnderCell(Point point) => throw new NotSupportedException();
+    public List<FieldObjectId> GetObjectsUnderCell(Point point) =>
+        GetCell(point) is { IsAlive: true } && UnderCell.TryGetValue(point, out List<FieldObjectId>? ids) ? ids : new List<FieldObjectId>();
 
-    public void OnGameBroken(string errorMessage, IObjectModel sender) => throw new NotSupportedException();
+    public void OnGameBroken(string errorMessage, IObjectModel sender) => BrokenMessages.Add(errorMessage);
 
     public void GiftBooster(BoosterType type) => throw new NotSupportedException();
 
@@ -171,11 +246,14 @@ internal sealed class FakeCells : ICells
 
     public FieldObjectId[] GetGoalsIds() => throw new NotSupportedException();
 
-    public FieldObjectId GetIdByLink(int link) => throw new NotSupportedException();
+    public FieldObjectId GetIdByLink(int link) => Links.TryGetValue(link, out FieldObject? fo) ? fo.Id : FieldObjectId.None;
 
-    public string? GetParamByLink(int link, string param) => throw new NotSupportedException();
+    public string? GetParamByLink(int link, string param) =>
+        Links.TryGetValue(link, out FieldObject? fo) ? fo.ParamsList.GetValue(param) : string.Empty;
 
-    public bool IsFenceExists(Point fromPos, Point direction) => throw new NotSupportedException();
+    /// <summary>A step without a direction is always stopped, as on the real field.</summary>
+    public bool IsFenceExists(Point fromPos, Point direction) =>
+        direction == Point.Zero || Fences.Contains((fromPos, fromPos + direction.Normalized));
 
     private static bool Stands(IObjectModel o, Point cell) => !o.IsCell() && o.IsInteractable() && o.IsInCell(cell);
 
@@ -185,6 +263,14 @@ internal sealed class FakeCells : ICells
     {
         List<IObjectModel> standing = _objects.Where(o => Stands(o, cell)).ToList();
         return standing.All(o => o.IsStacking() && o.Id == id) && standing.Count < standing[0].StackLimit;
+    }
+
+    private void RelayFlip(Point at)
+    {
+        foreach (IObjectModel model in _objects.Where(o => o.IsProcessable()).ToList())
+        {
+            model.OnCellFlipped(at);
+        }
     }
 
     private Point Step(Point p, int by)

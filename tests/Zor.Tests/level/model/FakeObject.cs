@@ -4,7 +4,10 @@ using Zor.Level.Settings;
 
 namespace Zor.Tests.Level.Model;
 
-/// <summary>A field object with only what the level rules read: id, cell, life, tile and interest flags.</summary>
+/// <summary>
+/// A field object with only what the level rules read: id, cell, life, tile and interest flags; for the
+/// object tests also settable damage, blocking and stopping, and a record of what met it.
+/// </summary>
 internal sealed class FakeObject : IObjectModel, IDisplayingObject
 {
     public FakeObject(FieldObjectId id, Point position)
@@ -35,13 +38,25 @@ internal sealed class FakeObject : IObjectModel, IDisplayingObject
 
     public float ProgressionWeight => 1;
 
-    public DamageType DamageType => DamageType.None;
+    public DamageType DamageType { get; set; }
+
+    public bool Blocks { get; set; }
+
+    /// <summary>False for an object that is alive but met by nothing (a water stream that is off).</summary>
+    public bool Interactable { get; set; } = true;
+
+    public bool Stops { get; set; }
+
+    /// <summary>What happened to the object, in order: "enter X", "leave X", "blocked [dx,dy]", "damaged X".</summary>
+    public List<string> Calls { get; } = new();
 
     public bool IsDynamic => false;
 
     public bool IsInRelocation { get; set; }
 
     public bool MovedByRoadThisFrame => false;
+
+    public IDisplayingCell? LinkedCell => null;
 
     event Action<Point, Point, RelocationType> IDisplayingObject.OnRelocatedByPoint { add { } remove { } }
 
@@ -60,7 +75,7 @@ internal sealed class FakeObject : IObjectModel, IDisplayingObject
 
     public bool IsInCell(Point pos) => Position == pos;
 
-    public bool IsInteractable() => IsAlive && Id != FieldObjectId.RoadCell;
+    public bool IsInteractable() => IsAlive && Interactable && Id != FieldObjectId.RoadCell;
 
     public bool IsStacking() => Stacking;
 
@@ -78,13 +93,9 @@ internal sealed class FakeObject : IObjectModel, IDisplayingObject
     {
     }
 
-    public void OnLeave(IObjectModel leavingObject)
-    {
-    }
+    public void OnLeave(IObjectModel leavingObject) => Calls.Add($"leave {leavingObject.Id}");
 
-    public void OnEnter(IObjectModel enteringObject)
-    {
-    }
+    public void OnEnter(IObjectModel enteringObject) => Calls.Add($"enter {enteringObject.Id}");
 
     public void OnTakeEffect(IObjectModel sourceObject, Point direction, Action onComplete)
     {
@@ -98,17 +109,13 @@ internal sealed class FakeObject : IObjectModel, IDisplayingObject
     {
     }
 
-    public void OnDamage(IObjectModel damaging)
-    {
-    }
+    public void OnDamage(IObjectModel damaging) => Calls.Add($"damaged {damaging.Id}");
 
-    public bool IsBlocker(IObjectModel enteringObject, Point direction) => false;
+    public bool IsBlocker(IObjectModel enteringObject, Point direction) => Blocks;
 
-    public void OnMovementBlocked(IObjectModel obj, Point directionFrom)
-    {
-    }
+    public void OnMovementBlocked(IObjectModel obj, Point directionFrom) => Calls.Add($"blocked {directionFrom}");
 
-    public bool IsStopper(IObjectModel model, Point direction) => false;
+    public bool IsStopper(IObjectModel model, Point direction) => Stops;
 
     public void OnObjectDied(FieldObjectId objId)
     {

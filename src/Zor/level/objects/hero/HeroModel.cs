@@ -1,0 +1,249 @@
+using Zor.Level.Settings;
+
+namespace Zor.Level;
+
+/// <summary>
+/// The cat the player steers. One move slides it from its cell in one of eight directions until a missing
+/// cell, a fence, a blocker, a stopper, an arrow, a portal or damage ends the slide; on the way it meets
+/// the objects that lay in its line when the move started.
+/// </summary>
+public partial class HeroModel : MovableObjectModel, IDisplayingHero
+{
+    private const float HeroSpeed = 15f;
+
+    /// <summary>Ten cells ahead: farther than any field is wide, so only the rules end a slide.</summary>
+    private const int SlideReach = 10;
+
+    private readonly HeroBehaviourPredictor _behaviourPredictor;
+    private readonly CreatingAction? _createAction;
+    private Point _direction;
+    private Point _lastMovementDirection;
+    private List<IObjectModel>? _allObjectInPath;
+    private Action? _stopCallback;
+    private Action? _onLockAnimated;
+    private bool _isLockAnimating;
+
+    public HeroModel(FieldObject data, Point pos, ICells cells, CreatingAction? createAction)
+        : base(data, pos, cells, CreatingType.Simple)
+    {
+        _createAction = createAction;
+        IsMovementPaused = false;
+        _direction = Point.Down;
+        _behaviourPredictor = new HeroBehaviourPredictor(cells, this);
+        Speed = HeroSpeed;
+    }
+
+    /// <summary>The level's object-creation callback, of the same shape as a creating object's.</summary>
+    public delegate ObjectModel? CreatingAction(FieldObject fo, Point pos, bool instant, CreatingType type);
+
+    public event Action<DamageType>? OnDamaged;
+
+    public event Action<DamageType>? OnBounced;
+
+    public event Action? OnBonusCollected;
+
+    public event Action? OnLocked;
+
+    /// <summary>Up, Right, Down, Left, RightUp, RightDown, LeftDown, LeftUp.</summary>
+    public static IReadOnlyList<Point> Directions => MoveDirections;
+
+    public override Point Direction => _direction;
+
+    public Point LastMovementDirection => _lastMovementDirection;
+
+    public override DamageType DamageType => IsShielded ? DamageType.HeroShielded : DamageType.Hero;
+
+    public bool IsLockAnimating
+    {
+        get => _isLockAnimating;
+        set
+        {
+            _isLockAnimating = value;
+            if (!value)
+            {
+                Action? rescue = _onLockAnimated;
+                _onLockAnimated = null;
+                rescue?.Invoke();
+            }
+        }
+    }
+
+    /// <summary>Kept for the kinds the hero may create; the hero itself never calls it.</summary>
+    internal CreatingAction? CreateAction => _createAction;
+
+    public override bool IsHero() => true;
+
+    /// <summary>Starts a move; false, changing nothing, when the hero is dead or cannot start that way.</summary>
+    public bool TryMoveInDirection(Point direction)
+    {
+        if (!IsAlive || direction == Point.Zero || !GetStartMoveDirections().Contains(direction))
+        {
+            return false;
+        }
+
+        _direction = direction;
+        RaiseEventDirectionChanged(direction);
+        _lastMovementDirection = direction;
+        TargetPosition = (Position + (direction * SlideReach)).AsVector2;
+        RaiseEventMovementChanged(true);
+
+        // The move meets what lies in its line now, not what appears there later.
+        _allObjectInPath = Cells.GetObjectsInLine(Position, direction).Where(o => o.IsAlive || o.IsCell()).ToList();
+        return true;
+    }
+
+    public List<Point> GetStartMovableDirections() => GetStartMoveDirections();
+
+    public List<Point> GetPossibleMoveDirections(Point position) =>
+        MoveDirections.Where(d => IsCellPassable(position + d, d)).ToList();
+
+    /// <summary>What to do once when the hero next comes to rest.</summary>
+    public void SetOnStopCallback(Action? callback) => _stopCallback = callback;
+
+    public override void Process(float dt)
+    {
+        _tookDamageThisFrame = false;
+        RunPendingShieldActivation();
+        if (!IsMovementPaused)
+        {
+            base.Process(dt);
+        }
+    }
+
+    public override void LevelStateChanged(LevelModel.State state)
+    {
+        base.LevelStateChanged(state);
+        if (state == LevelModel.State.ProcessFieldAction)
+        {
+            CountShieldDown();
+        }
+    }
+
+    public override void OnEnter(IObjectModel enteringObject)
+    {
+        base.OnEnter(enteringObject);
+        if (enteringObject.IsStopper(this, Point.Zero))
+        {
+            if (enteringObject.Id == FieldObjectId.BombBooster)
+            {
+                OnBonusCollected?.Invoke();
+            }
+
+            Stop(false);
+        }
+
+        if (enteringObject is ArrowModel arrow)
+        {
+            if (arrow.IsAlive)
+            {
+                TurnByArrow(arrow);
+            }
+        }
+        else if (enteringObject.IsInteractable())
+        {
+            RaiseEventOnCollision();
+        }
+    }
+
+    /// <summary>Other movers are stopped by the hero unless they do damage; water throwers are never stopped.</summary>
+    public override bool IsBlocker(IObjectModel enteringObject, Point direction) =>
+        enteringObject.Id != FieldObjectId.WaterThrower && enteringObject.DamageType == DamageType.None;
+
+    /// <summary>Rescues a hero that cannot move, after the view's stuck animation when it plays one.</summary>
+    public void ResolveLock(Point position)
+    {
+        OnLocked?.Invoke();
+        if (IsLockAnimating)
+        {
+            _onLockAnimated = () => Relocate(position, RelocationType.RescueHero);
+        }
+        else
+        {
+            Relocate(position, RelocationType.RescueHero);
+        }
+    }
+
+    /// <summary>At rest the hero's cell; moving, the end of the predicted slide.</summary>
+    public Point GetCurrentPathEnd()
+    {
+        if (!IsMoving)
+        {
+            return Position;
+        }
+
+        List<Point> path = PredictCurrentMove().Path;
+        return path.Count > 0 ? path[^1] : Position;
+    }
+
+    public List<Point> GetPossibleCellsByCurrentTurn() => IsMoving ? PredictCurrentMove().Path : new List<Point>();
+
+    public List<IObjectModel> GetPossibleObjectsByCurrentTurn() =>
+        IsMoving ? PredictCurrentMove().CollectedObjects : new List<IObjectModel>();
+
+    /// <summary>One predicted path per direction the next move could take, from where this move ends.</summary>
+    public List<List<Point>> GetPossiblePathsByNextTurn()
+    {
+        Point start = Position;
+        var advance = new List<Point>();
+        if (IsMoving)
+        {
+            advance = PredictCurrentMove().Path;
+            start = advance.Count > 0 ? advance[^1] : Position;
+        }
+
+        // The tiles of the current path will have flipped by then and may hide blockers.
+        return GetPossibleMoveDirections(start)
+            .Select(d => _behaviourPredictor.PredictPath(start, d, advance.Contains).Path)
+            .ToList();
+    }
+
+    protected override void Stop(bool stopHere)
+    {
+        if (IsMoving)
+        {
+            RaiseEventMovementChanged(false);
+            _direction = Point.Down;
+            RaiseEventDirectionChanged(Point.Down);
+        }
+
+        base.Stop(stopHere);
+    }
+
+    protected override void OnStop()
+    {
+        // Cleared before it runs: a callback that sets a new one keeps it.
+        Action? callback = _stopCallback;
+        _stopCallback = null;
+        callback?.Invoke();
+    }
+
+    protected override List<IObjectModel> GetIntersectsObjects(ModelCollider collider)
+    {
+        List<IObjectModel> touched = Cells.GetDynamicObjects().Where(o => o.GetCollider().IsIntersects(collider)).ToList();
+        if (_allObjectInPath != null)
+        {
+            touched.AddRange(_allObjectInPath.Where(o =>
+                !ReferenceEquals(o.GetCollider(), collider) && o.GetCollider().IsIntersects(collider)));
+        }
+
+        return touched;
+    }
+
+    private HeroBehaviourPredictor.PathResult PredictCurrentMove() =>
+        _behaviourPredictor.PredictPath(Position, Direction, _ => false);
+
+    private void TurnByArrow(ArrowModel arrow)
+    {
+        if (!IsMoving)
+        {
+            // Placed onto the arrow: it sends the hero on at once.
+            TryMoveInDirection(arrow.Direction);
+        }
+        else if (arrow.Direction != Direction)
+        {
+            Stop(false);
+            Point turn = arrow.Direction;
+            _stopCallback = () => TryMoveInDirection(turn);
+        }
+    }
+}

@@ -1,0 +1,229 @@
+using System.Numerics;
+using Zor.Level.Settings;
+
+namespace Zor.Level;
+
+/// <summary>
+/// An object that glides its collision circle toward a target a little every frame, asks the level
+/// whether the next cell can be entered, lets the objects it starts or stops touching interact with it,
+/// and stops on blockers. It holds the turn while it moves.
+/// </summary>
+public class MovableObjectModel : ObjectModel, IDisplayingMovable
+{
+    /// <summary>No frame moves the shape farther, so no frame skips a cell's interactions.</summary>
+    private const float MaxStep = 0.45f;
+    private const float AtRestDistance = 0.01f;
+    private const float InCellRadius = 0.4f;
+
+    public MovableObjectModel(FieldObject data, Point pos, ICells cells, CreatingType type)
+        : base(data, pos, cells, type)
+    {
+        TargetPosition = Collider.Center;
+        Speed = 10f;
+
+        // A relocated object rests where it lands.
+        OnRelocatedByPoint += (_, to, _) => TargetPosition = to.AsVector2;
+        OnRelocatedByVector2 += (_, to, _) => TargetPosition = to;
+    }
+
+    public event Action<bool>? OnMovementChanged;
+
+    public event Action<Point>? OnDirectionChanged;
+
+    /// <summary>Up, Right, Down, Left, RightUp, RightDown, LeftDown, LeftUp.</summary>
+    public static IReadOnlyList<Point> MoveDirections { get; } = new[]
+    {
+        Point.Up, Point.Right, Point.Down, Point.Left, Point.RightUp, Point.RightDown, Point.LeftDown, Point.LeftUp,
+    };
+
+    public bool IsMovementPaused { get; set; }
+
+    public virtual Point Direction => Point.Down;
+
+    /// <summary>Cells per second.</summary>
+    public float Speed { get; protected set; }
+
+    public virtual bool IsMoving => Vector2.Distance(Collider.Center, TargetPosition) > AtRestDistance;
+
+    public override Vector3 TargetVector =>
+        new(TargetPosition.X - Collider.Center.X, 0, TargetPosition.Y - Collider.Center.Y);
+
+    /// <summary>Where the collider centre is heading.</summary>
+    protected Vector2 TargetPosition { get; set; }
+
+    /// <summary>The objects the shape touched at the start of the last moving frame.</summary>
+    protected List<IObjectModel> CollidedLastFrame { get; set; } = new();
+
+    protected bool WasMovingLastFrame { get; set; }
+
+    public override void Process(float dt)
+    {
+        DiedThisFrame = false;
+        if (!IsMoving)
+        {
+            return;
+        }
+
+        Vector2 newPos = CalculateNewPos(Collider.Center, dt);
+        if (!IsMovementPossible(newPos))
+        {
+            Stop(true);
+            return;
+        }
+
+        CollidedLastFrame = GetIntersectsObjects(Collider);
+        List<IObjectModel> collided = GetIntersectsObjects(new CircleCollider(newPos, Collider.Radius));
+        IObjectModel? blocker = FindBlockingObject(collided);
+        if (blocker != null)
+        {
+            blocker.OnMovementBlocked(this, Direction);
+            Stop(true);
+        }
+        else
+        {
+            ProcessCollisions(CollidedLastFrame, collided);
+
+            // The interactions may have changed the target.
+            if (IsMoving)
+            {
+                Collider.Center = newPos;
+            }
+        }
+
+        if (WasMovingLastFrame && !IsMoving)
+        {
+            OnStop();
+        }
+
+        WasMovingLastFrame = IsMoving;
+    }
+
+    public override bool IsInAction() => IsMoving || ActionCounter > 0;
+
+    /// <summary>While moving the object is in every cell it overlaps enough; at rest only in its own.</summary>
+    public override bool IsInCell(Point pos) =>
+        IsMoving ? Collider.IsIntersects(new CircleCollider(pos.AsVector2, InCellRadius)) : Position == pos;
+
+    public override void Die(CauseOfDeath cause)
+    {
+        if (IsAlive && IsMoving)
+        {
+            Stop(false);
+        }
+
+        base.Die(cause);
+    }
+
+    public override void Relocate(Point position, RelocationType type)
+    {
+        PauseForRelocation();
+        base.Relocate(position, type);
+    }
+
+    public override void Relocate(Vector2 position, RelocationType type)
+    {
+        PauseForRelocation();
+        base.Relocate(position, type);
+    }
+
+    /// <summary>The directions in which a move could start from the object's cell now.</summary>
+    public virtual List<Point> GetStartMoveDirections() =>
+        MoveDirections.Where(d => IsCellPassable(Position + d, d)).ToList();
+
+    /// <summary>The cell exists, no fence stands on the step into it, and nothing in it blocks.</summary>
+    public bool IsCellPassable(Point pos, Point dir)
+    {
+        if (!Cells.IsExists(pos) || Cells.IsFenceExists(pos - dir, dir))
+        {
+            return false;
+        }
+
+        return Cells.GetObjectsInCell(pos).All(obj => IsOtherObjectPassable(obj, dir));
+    }
+
+    public bool IsOtherObjectPassable(IObjectModel obj, Point direction) =>
+        ReferenceEquals(obj, this) || !obj.IsBlocker(this, direction);
+
+    public IObjectModel? FindBlockingObject(List<IObjectModel> objects) =>
+        objects.FirstOrDefault(o => !ReferenceEquals(o, this) && o.IsBlocker(this, Direction));
+
+    public void RaiseEventMovementChanged(bool isMoving) => OnMovementChanged?.Invoke(isMoving);
+
+    public void RaiseEventDirectionChanged(Point direction) => OnDirectionChanged?.Invoke(direction);
+
+    /// <summary>Called once when motion ends.</summary>
+    protected virtual void OnStop()
+    {
+    }
+
+    /// <summary>Leaves for what the shape stopped touching, then enters for what it started touching.</summary>
+    protected virtual void ProcessCollisions(List<IObjectModel> before, List<IObjectModel> after)
+    {
+        foreach (IObjectModel obj in before.Distinct().Where(o => !after.Contains(o) && !ReferenceEquals(o, this)).ToList())
+        {
+            HandleCollisionLeave(obj);
+        }
+
+        foreach (IObjectModel obj in after.Distinct().Where(o => !before.Contains(o) && !ReferenceEquals(o, this)).ToList())
+        {
+            HandleCollisionEnter(obj);
+        }
+    }
+
+    protected virtual Vector2 CalculateNewPos(Vector2 oldPos, float dt)
+    {
+        float distance = Vector2.Distance(oldPos, TargetPosition);
+        if (distance == 0)
+        {
+            return oldPos;
+        }
+
+        float step = Math.Min(Math.Min(Speed * dt, distance), MaxStep);
+        return oldPos + (Vector2.Normalize(TargetPosition - oldPos) * step);
+    }
+
+    /// <summary>Back to the centre of the current cell, or on into the next one.</summary>
+    protected virtual void Stop(bool stopHere) =>
+        TargetPosition = (stopHere ? Position : GetNextPoint(Position)).AsVector2;
+
+    protected virtual Point GetNextPoint(Point curPoint) =>
+        IsMoving ? curPoint + (new Point(TargetPosition) - curPoint).Normalized : curPoint;
+
+    protected virtual List<IObjectModel> GetIntersectsObjects(ModelCollider collider)
+    {
+        Point a = new(collider.Center);
+        Point b = GetNextPoint(a);
+        return Cells.GetObjectsInCells(a, b).Where(o => IsOtherObjectInteractable(o, collider)).ToList();
+    }
+
+    /// <summary>The last stretch to a target is always allowed; else the next cell must exist without a fence on the step.</summary>
+    protected virtual bool IsMovementPossible(Vector2 newPos)
+    {
+        if (Vector2.Distance(Collider.Center, TargetPosition) < Collider.Radius)
+        {
+            return true;
+        }
+
+        Point cur = new(Collider.Center);
+        Point next = GetNextPoint(cur);
+        if (next == cur)
+        {
+            return true;
+        }
+
+        return Cells.IsExists(next) && !Cells.IsFenceExists(cur, next - cur);
+    }
+
+    private void PauseForRelocation()
+    {
+        IsMovementPaused = true;
+        TargetPosition = Collider.Center;
+        OnRelocationComplete += Resume;
+    }
+
+    private void Resume()
+    {
+        OnRelocationComplete -= Resume;
+        IsMovementPaused = false;
+    }
+}
