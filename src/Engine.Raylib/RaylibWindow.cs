@@ -43,11 +43,7 @@ public sealed class RaylibWindow : IWindowBackend, IScreenshotBackend
         KeepGlLoaded();
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow);
-        InitWindow(StartWidth, StartHeight, title);
-        if (!IsWindowReady())
-        {
-            throw new DisplayUnavailableException($"The window can't be opened on display '{Environment.GetEnvironmentVariable("DISPLAY")}'");
-        }
+        OpenWithRetries(title);
 
         _open = true;
 
@@ -55,6 +51,28 @@ public sealed class RaylibWindow : IWindowBackend, IScreenshotBackend
         SetExitKey(KeyboardKey.Null);
         Target = LoadRenderTexture(VirtualWidth, VirtualHeight);
         SetTextureFilter(Target.Texture, TextureFilter.Bilinear);
+    }
+
+    /// <summary>
+    /// Opens the window, trying again a few times: right after another window closed, the X
+    /// server now and then refuses the next one once (seen under a virtual screen).
+    /// </summary>
+    private static void OpenWithRetries(string title)
+    {
+        const int attempts = 4;
+        for (int attempt = 1; attempt <= attempts; attempt++)
+        {
+            InitWindow(StartWidth, StartHeight, title);
+            if (IsWindowReady())
+            {
+                return;
+            }
+
+            Log.Warning($"The window didn't open (attempt {attempt} of {attempts})");
+            Thread.Sleep(250 * attempt);
+        }
+
+        throw new DisplayUnavailableException($"The window can't be opened on display '{Environment.GetEnvironmentVariable("DISPLAY")}'");
     }
 
     /// <summary>The virtual screen the renderer draws into.</summary>
