@@ -58,19 +58,19 @@ public static class LevelFile
         return settings;
     }
 
-    public static LevelSettings ReadFile(string path)
+    public static LevelSettings ReadFile(string path) => Read(ReadText(path), path);
+
+    /// <summary>The text of a level or preset file; a file that can't be read is a level file error naming it.</summary>
+    internal static string ReadText(string path)
     {
-        string text;
         try
         {
-            text = File.ReadAllText(path);
+            return File.ReadAllText(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new LevelFileException(path, "can't be read: " + e.Message, e);
         }
-
-        return Read(text, path);
     }
 
     public static string Write(LevelSettings settings) => JsonSerializer.Serialize(settings, Options);

@@ -22,20 +22,7 @@ public static class LevelPresetFile
         return new LevelPreset(read);
     }
 
-    public static LevelPreset ReadFile(string path)
-    {
-        string text;
-        try
-        {
-            text = File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new LevelFileException(path, "can't be read: " + e.Message, e);
-        }
-
-        return Read(text, path);
-    }
+    public static LevelPreset ReadFile(string path) => Read(LevelFile.ReadText(path), path);
 
     public static string Write(LevelPreset preset)
     {
