@@ -56,5 +56,7 @@ public abstract class GameTest : IDisposable
         Zor.Level.Settings.FOParticlesDB.Reset();
         EngineState.Reset();
         Zor.Stat.StatisticsSender.Reset();
+        Zor.Game.LocalClock.Reset();
+        Zor.Cheater.CheaterView.Reset();
     }
 }
