@@ -1,10 +1,80 @@
+using Engine;
+using Engine.Raylib;
+
 namespace Zor.Desktop;
 
+/// <summary>The game in a desktop window.</summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.Error.WriteLine("The desktop window is not built yet");
-        return 1;
+        DesktopOptions options;
+        try
+        {
+            options = DesktopOptions.Parse(args);
+        }
+        catch (ArgumentException e)
+        {
+            return Fail(e.Message, 2);
+        }
+
+        if (options.Help)
+        {
+            Console.WriteLine(DesktopOptions.Usage);
+            return 0;
+        }
+
+        if (options.DataDir != null)
+        {
+            App.SetDataFolder(options.DataDir);
+        }
+
+        World world = World.CreateCurrent();
+        GameScenes.Register(world);
+        if (!world.Scenes.Contains(options.Scene))
+        {
+            return Fail($"Unknown scene '{options.Scene}'", 2);
+        }
+
+        // raylib would crash the process on a missing display; say so and stop first.
+        if (DisplayProbe.Problem() is { } problem)
+        {
+            return Fail(problem, 1);
+        }
+
+        try
+        {
+            Log.SetFile(Path.Combine(App.DataFolder, "game.log"));
+            using var host = new RaylibHost(world);
+            world.Scenes.Load(options.Scene);
+            if (options.Screenshot != null)
+            {
+                host.Loop.OnFrameDrawn += frame =>
+                {
+                    if (frame == options.Frames)
+                    {
+                        host.SaveScreenshot(options.Screenshot);
+                    }
+                };
+            }
+
+            host.Run(options.Frames);
+            return 0;
+        }
+        catch (DisplayUnavailableException e)
+        {
+            return Fail(e.Message, 1);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error(e.Message);
+            return 1;
+        }
+    }
+
+    private static int Fail(string message, int status)
+    {
+        Console.Error.WriteLine($"Zor.Desktop: {message}");
+        return status;
     }
 }

@@ -1,0 +1,52 @@
+using System.Runtime.InteropServices;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// Finds out, before raylib is asked for a window, whether one can be opened: raylib's build
+/// here speaks X11 only and crashes the process when the X display is missing or doesn't answer.
+/// </summary>
+public static class DisplayProbe
+{
+    /// <summary>Why no window can be opened, or null when the display answers.</summary>
+    public static string? Problem() => Problem(Environment.GetEnvironmentVariable, CanOpenX11);
+
+    /// <summary>The check itself, with the environment and the X connection given (for tests).</summary>
+    public static string? Problem(Func<string, string?> environment, Func<string, bool> canOpen)
+    {
+        string? display = environment("DISPLAY");
+        if (string.IsNullOrEmpty(display))
+        {
+            return string.IsNullOrEmpty(environment("WAYLAND_DISPLAY"))
+                ? "No display: set DISPLAY, or run under xvfb-run"
+                : "No X display: the window needs X11 (XWayland) or xvfb-run; only WAYLAND_DISPLAY is set";
+        }
+
+        try
+        {
+            return canOpen(display) ? null : $"The display '{display}' can't be opened: is its X server running? (or run under xvfb-run)";
+        }
+        catch (DllNotFoundException)
+        {
+            return "The X11 library libX11.so.6 is missing: run scripts/setup.sh";
+        }
+    }
+
+    private static bool CanOpenX11(string display)
+    {
+        IntPtr connection = XOpenDisplay(display);
+        if (connection == IntPtr.Zero)
+        {
+            return false;
+        }
+
+        _ = XCloseDisplay(connection);
+        return true;
+    }
+
+    [DllImport("libX11.so.6")]
+    private static extern IntPtr XOpenDisplay([MarshalAs(UnmanagedType.LPUTF8Str)] string name);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XCloseDisplay(IntPtr display);
+}

@@ -1,0 +1,153 @@
+using System.Numerics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using Rl = Raylib_cs;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// Draws the world into the window's virtual screen: every enabled camera in depth order (its
+/// clear, then the meshes on the layers it draws, lit by the scene's light), then the overlay of
+/// solid rectangles and text in sorting order, then hierarchy order.
+/// </summary>
+public sealed class RaylibRenderer : IRenderer, IDisposable
+{
+    // GL blend factors: colour blends by alpha, alpha adds up so the screen stays opaque.
+    private const int GlOne = 1;
+    private const int GlSrcAlpha = 0x0302;
+    private const int GlOneMinusSrcAlpha = 0x0303;
+    private const int GlFuncAdd = 0x8006;
+
+    private readonly RaylibWindow _window;
+    private readonly LitShader _shader;
+    private readonly MeshCache _meshes = new();
+    private readonly FontCache _fonts;
+    private bool _disposed;
+
+    public RaylibRenderer(RaylibWindow window, string fontPath = FontCache.DefaultPath)
+    {
+        _window = window;
+        _shader = new LitShader();
+        _fonts = new FontCache(fontPath);
+    }
+
+    /// <summary>Meshes with a copy on the GPU now.</summary>
+    public int UploadedMeshes => _meshes.Count;
+
+    public void Render(World world)
+    {
+        BeginTextureMode(_window.Target);
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        BeginBlendMode(BlendMode.CustomSeparate);
+        ClearBackground(Rl.Color.Black);
+        Rlgl.DisableBackfaceCulling();
+        DrawCameras(world);
+        DrawOverlay(world);
+        EndBlendMode();
+        EndTextureMode();
+        _meshes.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+
+        _disposed = true;
+        _meshes.Dispose();
+        _fonts.Dispose();
+        _shader.Dispose();
+    }
+
+    internal static Rl.Color ToRaylib(Color c) => new(c.R8, c.G8, c.B8, c.A8);
+
+    private void DrawCameras(World world)
+    {
+        List<Camera> cameras = world.FindAll<Camera>().Where(c => c.Enabled).OrderBy(c => c.Depth).ToList();
+        if (cameras.Count == 0)
+        {
+            return;
+        }
+
+        List<MeshRenderer> renderers = world.FindAll<MeshRenderer>()
+            .Where(r => r.Enabled && r.Visible && r.Mesh != null)
+            .ToList();
+        _shader.SetLight(world.FindAll<Light>().FirstOrDefault(l => l.Enabled));
+        foreach (Camera camera in cameras)
+        {
+            ClearFor(camera);
+            Rlgl.EnableDepthTest();
+            Matrix4x4 viewProjection = camera.ViewMatrix * camera.ProjectionMatrix;
+            foreach (MeshRenderer renderer in renderers)
+            {
+                if (camera.DrawsLayer(renderer.SceneObject.Layer) && _meshes.Get(renderer.Mesh!) is { } gpu)
+                {
+                    _shader.Draw(gpu, renderer.Transform.LocalToWorld, viewProjection, renderer.Material);
+                }
+            }
+
+            Rlgl.DisableDepthTest();
+        }
+    }
+
+    private static void ClearFor(Camera camera)
+    {
+        if (camera.ClearsColor)
+        {
+            ClearBackground(ToRaylib(camera.ClearColor));
+            return;
+        }
+
+        // A camera that keeps the colour still starts its own depth, so it draws over those before it.
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.ColorMask(true, true, true, true);
+    }
+
+    private void DrawOverlay(World world)
+    {
+        IEnumerable<Component> overlay = world.FindAll<Component>()
+            .Where(c => c is ScreenRect or Text && c.Enabled)
+            .OrderBy(c => c is ScreenRect r ? r.SortingOrder : ((Text)c).SortingOrder);
+        foreach (Component element in overlay)
+        {
+            if (element is ScreenRect rect)
+            {
+                DrawRect(rect);
+            }
+            else
+            {
+                DrawText((Text)element);
+            }
+        }
+    }
+
+    private static void DrawRect(ScreenRect rect)
+    {
+        // Overlay y points up from the bottom; raylib's 2D y points down from the top.
+        float top = RaylibWindow.VirtualHeight - rect.Position.Y - rect.Size.Y;
+        DrawRectangleRec(new Rectangle(rect.Position.X, top, rect.Size.X, rect.Size.Y), ToRaylib(rect.Color));
+    }
+
+    private void DrawText(Text text)
+    {
+        if (string.IsNullOrEmpty(text.Value) || text.FontSize <= 0)
+        {
+            return;
+        }
+
+        Font font = _fonts.Get(text.FontSize);
+        float spacing = _fonts.Spacing(text.FontSize);
+        Vector2 size = MeasureTextEx(font, text.Value, text.FontSize, spacing);
+        float left = text.Alignment switch
+        {
+            TextAlignment.Left => text.Position.X,
+            TextAlignment.Right => text.Position.X - size.X,
+            _ => text.Position.X - (size.X / 2f),
+        };
+        float top = RaylibWindow.VirtualHeight - text.Position.Y - (size.Y / 2f);
+        DrawTextEx(font, text.Value, new Vector2(left, top), text.FontSize, spacing, ToRaylib(text.Color));
+    }
+}

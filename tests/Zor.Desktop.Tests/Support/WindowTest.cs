@@ -1,0 +1,54 @@
+using Engine;
+using Engine.Raylib;
+
+namespace Zor.Desktop.Tests.Support;
+
+/// <summary>The base of in-process window tests: fresh statics, a current world and an open window.</summary>
+public abstract class WindowTest : IDisposable
+{
+    protected WindowTest()
+    {
+        ResetStatics();
+        DataFolder = TestPaths.NewTempFolder("zor-window-tests");
+        App.SetDataFolder(DataFolder);
+        Log.ConsoleEnabled = false;
+        World = World.CreateCurrent();
+        World.RethrowExceptions = true;
+        Host = new RaylibHost(World, "Zor window test");
+    }
+
+    protected World World { get; }
+
+    protected RaylibHost Host { get; }
+
+    protected string DataFolder { get; }
+
+    /// <summary>Draws some frames and reads the last one back, keeping it under test-output for a reader.</summary>
+    protected Screenshot Capture(string name, int frames = 3)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Host.RunFrame();
+        }
+
+        string path = Path.Combine(TestPaths.Screenshots, name + ".png");
+        Host.SaveScreenshot(path);
+        return Screenshot.Load(path);
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        ResetStatics();
+        Directory.Delete(DataFolder, true);
+        GC.SuppressFinalize(this);
+    }
+
+    private static void ResetStatics()
+    {
+        App.Reset();
+        Device.Reset();
+        Log.Reset();
+        World.ClearCurrent();
+    }
+}
