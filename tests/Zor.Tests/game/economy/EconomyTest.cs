@@ -48,6 +48,7 @@ public abstract class EconomyTest : GameTest
     /// <summary>The economy in the game root's order: ads, store, piggy bank, coins, lives, boosters.</summary>
     protected EconomySet Build(bool withStatistics = true)
     {
+        new StringsController().Initialize();
         var ads = new AdsController(AdService);
         var store = new StoreController(ads);
         store.Init();

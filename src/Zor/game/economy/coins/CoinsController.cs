@@ -112,7 +112,10 @@ public partial class CoinsController : ICoins, ICheatCoins, StoreController.Purc
         }
 
         List<Lot> coinLots = _storeController.GetLotsInfo(LotType.Coins).Select(info => new Lot(info)).ToList();
-        OpenBankWindow(packLots, coinLots, isMinibank);
+
+        // A minibank that lacks its lots opens as the full bank instead of showing empty tiles.
+        bool minibank = isMinibank && MinibankLots.Pick(packLots, coinLots) != null;
+        OpenBankWindow(packLots, coinLots, minibank);
         StatEvent.Create(StatEvent.EventBankWindow)
             .Add(StatEvent.ParameterType, "show")
             .Add(StatEvent.ParameterSource, location)
