@@ -56,8 +56,15 @@ public class PiggyBankControllerTests : EconomyTest
     {
         EconomySet set = Build();
         var piggy = set.PiggyBank;
+        PiggyBankPanel panel = new Engine.SceneObject("piggy").AddComponent<PiggyBankPanel>();
+        panel._cooldown = new Engine.SceneObject("cooldown", panel.SceneObject).AddComponent<Engine.Text>();
+        piggy.InitUi(panel);
+        Assert.False(panel.SceneObject.ActiveSelf);
         piggy.OnLevelCompleted(1);
+        Assert.True(panel.SceneObject.ActiveSelf);
         piggy.AddStars(3);
+        Run(0.05f);
+        Assert.Equal("2 d 0 h", panel._cooldown.Value);
         int switches = 0;
         piggy.Model.OnActivityChanged += () => switches++;
 
@@ -70,6 +77,7 @@ public class PiggyBankControllerTests : EconomyTest
         Assert.Equal(PiggyBankState.InCooldown, piggy.Model.State);
         Assert.Equal(60, piggy.CurrentValue);
         Assert.Equal(24 * 3600, piggy.Cooldown);
+        Assert.False(panel.SceneObject.ActiveSelf);
         Assert.False(piggy.ShouldNotifyStart);
 
         piggy.OnLevelCompleted(5);

@@ -15,6 +15,7 @@ public partial class PiggyBankController : IDisplayingPiggyBankForWindow, StoreC
     private readonly StoreController _store;
     private LotInfo? _currentLot;
     private readonly PiggyBank _model;
+    private PiggyBankPanel? _panel;
     private Action? _onCompletePurchase;
 
     public PiggyBankController(BaseSettings.PiggyBankSettings settings, BaseSettings.PiggyBankSettings superPigSettings, StoreController store)
@@ -138,6 +139,20 @@ public partial class PiggyBankController : IDisplayingPiggyBankForWindow, StoreC
         ShowWindow(state, null, null);
     }
 
+    /// <summary>Binds the farm HUD's button; it shows only while the bank is active.</summary>
+    public void InitUi(PiggyBankPanel panel)
+    {
+        if (_panel != null)
+        {
+            _model.OnActivityChanged -= RefreshPanel;
+        }
+
+        _panel = panel;
+        panel.Initialize(this, ShowPurchaseWindow);
+        RefreshPanel();
+        _model.OnActivityChanged += RefreshPanel;
+    }
+
     public void BuyPiggyBank()
     {
         if (_currentLot != null)
@@ -168,6 +183,14 @@ public partial class PiggyBankController : IDisplayingPiggyBankForWindow, StoreC
     }
 
     public void Cheat_Deactivate() => _model.Cheat_Deactivate();
+
+    private void RefreshPanel()
+    {
+        if (_panel != null && !_panel.SceneObject.IsDestroyed)
+        {
+            _panel.IsActive = _model.IsActive;
+        }
+    }
 
     public void Cheat_Add3Stars()
     {
