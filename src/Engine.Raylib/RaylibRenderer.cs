@@ -8,7 +8,8 @@ namespace Engine.Raylib;
 /// <summary>
 /// Draws the world into the window's virtual screen: every enabled camera in depth order (its
 /// clear, then the meshes on the layers it draws, lit by the scene's light), then the overlay of
-/// solid rectangles and text in sorting order, then hierarchy order.
+/// solid rectangles and texts that are not on a canvas in sorting order, then hierarchy order,
+/// then the canvases.
 /// </summary>
 public sealed class RaylibRenderer : IRenderer, IDisposable
 {
@@ -22,6 +23,8 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private readonly LitShader _shader;
     private readonly MeshCache _meshes = new();
     private readonly FontCache _fonts;
+    private readonly TextureCache _textures = new();
+    private readonly UiRenderer _ui;
     private bool _disposed;
 
     public RaylibRenderer(RaylibWindow window, string fontPath = FontCache.DefaultPath)
@@ -29,6 +32,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         _window = window;
         _shader = new LitShader();
         _fonts = new FontCache(fontPath);
+        _ui = new UiRenderer(_textures, _fonts);
     }
 
     /// <summary>Meshes with a copy on the GPU now.</summary>
@@ -43,6 +47,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         Rlgl.DisableBackfaceCulling();
         DrawCameras(world);
         DrawOverlay(world);
+        _ui.Draw(world);
         EndBlendMode();
         EndTextureMode();
         _meshes.EndFrame();
@@ -57,6 +62,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
         _disposed = true;
         _meshes.Dispose();
+        _textures.Dispose();
         _fonts.Dispose();
         _shader.Dispose();
     }
@@ -109,7 +115,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private void DrawOverlay(World world)
     {
         IEnumerable<Component> overlay = world.FindAll<Component>()
-            .Where(c => c is ScreenRect or Text && c.Enabled)
+            .Where(c => (c is ScreenRect || (c is Text t && !t.IsOnCanvas)) && c.Enabled)
             .OrderBy(c => c is ScreenRect r ? r.SortingOrder : ((Text)c).SortingOrder);
         foreach (Component element in overlay)
         {

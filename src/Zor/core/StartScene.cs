@@ -16,6 +16,7 @@ public static class GameScenes
     public static void Register(World world)
     {
         Zor.Game.AudioLibrary.Register();
+        Zor.Game.UI.GameUiTemplates.Register(world);
         world.Scenes.Register(StartScene, BuildStartScene);
     }
 
