@@ -134,7 +134,7 @@ public class AdsControllerTests : EconomyTest
     public void The_desktop_service_plays_a_short_stand_in_and_reports_a_finished_show()
     {
         var desktop = DesktopAdService.ForStore(Engine.Assets.Load<StoreSettings>(StoreSettings.AssetName));
-        var ads = new AdsController(desktop);
+        var ads = new AdsController(Ui, desktop);
         var results = new List<ShowResult>();
 
         ads.ShowVideo(AdsController.KeyBooster, results.Add);

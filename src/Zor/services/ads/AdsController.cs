@@ -2,6 +2,9 @@ using Engine;
 using Hobrel;
 using Zor.Cheater;
 using Zor.Game;
+using Zor.Game.Settings;
+using Zor.Game.UI;
+using Zor.IAP;
 
 namespace Zor;
 
@@ -23,15 +26,19 @@ public partial class AdsController : IAdsControllerForUi
     // Minutes before a finished promotion may be shown again.
     private const int PromoRearmMinutes = 10;
 
+    private readonly UiController _ui;
+    private readonly GameUiResourceMap _uiDb;
     private readonly AdsSettings _settings;
     private readonly AdsState _save;
     private readonly IAdService _service;
     private Func<int>? _getFarmLevel;
 
-    public AdsController(IAdService service)
+    public AdsController(UiController ui, IAdService service)
     {
         _save = Kit.Save.TakeSavedState(SaveKey, new AdsState());
         CheaterView.AddModule(new Cheater(this));
+        _ui = ui;
+        _uiDb = Assets.Load<GameUiResourceMap>(GameUiResourceMap.AssetName);
         _service = service;
         _service.Initialize(GameId, false);
         _settings = Assets.Load<AdsSettings>(AdsSettings.AssetName);
@@ -150,11 +157,23 @@ public partial class AdsController : IAdsControllerForUi
         _service.GetContent(key)?.IsPromotion == true ? LocalClock.Now.AddMinutes(5) : LocalClock.Now.AddSeconds(10);
 
     /// <summary>The success window of a finished video, in its one-item form.</summary>
-    public void ShowAdSuccessWindow(Zor.Game.Settings.RewardType reward, int count, Action? onHide)
+    public void ShowAdSuccessWindow(RewardType reward, int count, Action? onHide)
     {
-        // The window frame comes with the UI controller; until then the reward is only logged.
-        Log.Info($"[ADS] Reward {reward} x{count}");
-        onHide?.Invoke();
+        if (_uiDb.SuccessfulPurchaseWindow == null)
+        {
+            Log.Error("\"game_ui\" has no success window");
+            return;
+        }
+
+        Window window = _ui.CreateWindow(true);
+        SuccessfulPurchaseWindow content = World.Current.Templates.Instantiate(_uiDb.SuccessfulPurchaseWindow, window.Content.SceneObject)
+            .GetComponent<SuccessfulPurchaseWindow>() ?? throw new InvalidOperationException("The success window template has no success window");
+        content.InitForOneItem(reward, count);
+        content.HideWindow = window.Hide;
+        content.OkClicked = window.Hide;
+        window.OnHide += onHide;
+        window.OnHidden = window.SceneObject.Destroy;
+        window.Show();
     }
 
     public void NotifyPlayerPaid()

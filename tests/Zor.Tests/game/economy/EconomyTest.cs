@@ -1,8 +1,10 @@
+using System.Numerics;
 using Engine;
 using Hobrel;
 using Hobrel.Helper;
 using Zor.Game;
 using Zor.Game.Settings;
+using Zor.Game.UI;
 using Zor.Stat;
 using Zor.Tests.Core.Stat;
 using Zor.Tests.Support;
@@ -24,7 +26,27 @@ public abstract class EconomyTest : GameTest
     {
         LocalClock.SetSource(() => Start + _away + TimeSpan.FromSeconds(World.Clock.Time));
         OpenSave();
+        AudioLibrary.Register();
+        GameUiTemplates.Register(World);
+        EconomyTemplates.Register(World);
+        var cameraObject = new SceneObject("Camera");
+        cameraObject.Transform.Position = new Vector3(0, 0, -10);
+        Camera = cameraObject.AddComponent<Camera>();
+        CreateUi();
     }
+
+    protected Camera Camera { get; }
+
+    protected UiLayers Layers { get; private set; } = null!;
+
+    protected UiController Ui { get; private set; } = null!;
+
+    /// <summary>The content components of the windows open on the Windows layer.</summary>
+    protected List<T> OpenWindows<T>()
+        where T : Component => Layers.Windows.SceneObject.Children
+            .Where(c => !c.DestroyPending && !c.IsDestroyed)
+            .SelectMany(c => c.GetComponentsInChildren<T>())
+            .ToList();
 
     protected SaveManager Save { get; private set; } = null!;
 
@@ -42,6 +64,18 @@ public abstract class EconomyTest : GameTest
     /// <summary>Time passes with the app closed or in the background: no frames run.</summary>
     protected void Away(TimeSpan time) => _away += time;
 
+    /// <summary>Steps frames until the condition holds, failing after the given seconds.</summary>
+    protected void StepUntil(Func<bool> condition, float maxSeconds = 5f)
+    {
+        int frames = (int)(maxSeconds / Host.FrameTime);
+        for (int i = 0; i < frames && !condition(); i++)
+        {
+            Host.Step();
+        }
+
+        Assert.True(condition(), "The condition did not come true in time");
+    }
+
     /// <summary>Runs frames (and fixed steps) for that many seconds of game time.</summary>
     protected void Run(float seconds) => Host.StepSeconds(seconds);
 
@@ -49,12 +83,12 @@ public abstract class EconomyTest : GameTest
     protected EconomySet Build(bool withStatistics = true)
     {
         new StringsController().Initialize();
-        var ads = new AdsController(AdService);
-        var store = new StoreController(ads);
+        var ads = new AdsController(Ui, AdService);
+        var store = new StoreController(Ui, ads);
         store.Init();
-        var piggy = new PiggyBankController(Settings.PiggyBank, Settings.PiggyBankSuper, store);
-        var coins = new CoinsController(Settings.Coins, store, piggy);
-        var lives = new LivesController(Settings.Lives, coins, store, ads);
+        var piggy = new PiggyBankController(Settings.PiggyBank, Settings.PiggyBankSuper, Ui, store);
+        var coins = new CoinsController(Settings.Coins, Ui, store, piggy);
+        var lives = new LivesController(Settings.Lives, Ui, coins, store, ads);
         var boosters = new BoostersController(coins, store);
         var set = new EconomySet(ads, store, piggy, coins, lives, boosters);
         if (withStatistics)
@@ -81,6 +115,8 @@ public abstract class EconomyTest : GameTest
     protected void Restart()
     {
         Save.WriteCaches();
+        Layers.SceneObject.Destroy();
+        Host.Step();
         if (Kit.Helper is Component helper)
         {
             helper.SceneObject.Destroy();
@@ -92,6 +128,13 @@ public abstract class EconomyTest : GameTest
         Sender.Received.Clear();
         Host.Step();
         OpenSave();
+        CreateUi();
+    }
+
+    private void CreateUi()
+    {
+        Layers = World.Templates.Instantiate(UiLayers.TemplateName).GetComponent<UiLayers>()!;
+        Ui = new UiController(Layers, Camera, new BaseSettings.UiSettings());
     }
 
     private void OpenSave()

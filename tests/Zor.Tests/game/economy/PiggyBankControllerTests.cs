@@ -144,17 +144,23 @@ public class PiggyBankControllerTests : EconomyTest
         Assert.Equal(0, set.PiggyBank.DiamondsBought);
     }
 
-    private static PiggyBankWindow.State? ShownNotice(Zor.Game.PiggyBankController piggy)
+    private PiggyBankWindow.State? ShownNotice(Zor.Game.PiggyBankController piggy)
     {
         bool completed = false;
-        bool due = piggy.ShouldShowWindow;
         piggy.ShowPiggyBankWindow(() => completed = true);
-        if (!due)
+        PiggyBankWindow? window = piggy.OpenWindow;
+        if (window == null)
         {
             Assert.True(completed);
             return null;
         }
 
-        return piggy.LastWindowState;
+        PiggyBankWindow.State state = window.CurrentState;
+        Assert.False(completed);
+        Run(0.5f);
+        window.OnHideClicked();
+        StepUntil(() => piggy.OpenWindow == null);
+        Assert.True(completed);
+        return state;
     }
 }

@@ -10,8 +10,8 @@ public class StoreControllerTests : EconomyTest
     [Fact]
     public void Purchase_listeners_run_in_the_order_piggy_bank_coins_lives_boosters()
     {
-        var ads = new AdsController(AdService);
-        var store = new StoreController(ads);
+        var ads = new AdsController(Ui, AdService);
+        var store = new StoreController(Ui, ads);
         store.Init();
         var calls = new List<string>();
         var first = new RecordingListener("piggy", calls);

@@ -26,13 +26,13 @@ public partial class CoinsController : ICoins, ICheatCoins, StoreController.Purc
     private bool _purchasingInProcess;
     private readonly IPiggyBankForCoins _piggyBank;
 
-    public CoinsController(BaseSettings.CoinsSettings settings, StoreController store, IPiggyBankForCoins piggyBank)
+    public CoinsController(BaseSettings.CoinsSettings settings, UiController ui, StoreController store, IPiggyBankForCoins piggyBank)
     {
         _model = new Coins(settings);
         _piggyBank = piggyBank;
         _save = Kit.Save.TakeSavedState(PurchasesSaveKey, new SavedPurchaseState());
         _storeController = store;
-        CreateUi();
+        CreateUi(ui);
         CheaterView.AddModule(new CurrencyCheaterModule(this));
         store.AddListener(this);
     }

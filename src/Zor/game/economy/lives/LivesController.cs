@@ -24,7 +24,7 @@ public partial class LivesController : INotificationDispatcher, IDisplayingLives
     private readonly StoreController _storeController;
     private readonly AdsController _adsController;
 
-    public LivesController(BaseSettings.LivesSettings settings, CoinsController coins, StoreController store, AdsController ads)
+    public LivesController(BaseSettings.LivesSettings settings, UiController ui, CoinsController coins, StoreController store, AdsController ads)
     {
         RestorePrice = settings.RestorePrice;
         RestoreTime = settings.RestoreTime;
@@ -32,7 +32,7 @@ public partial class LivesController : INotificationDispatcher, IDisplayingLives
         _coins = coins;
         _storeController = store;
         _adsController = ads;
-        CreateUi();
+        CreateUi(ui);
         CheaterView.AddModule(new LivesCheaterModule(_model));
         store.AddListener(this);
     }

@@ -1,3 +1,5 @@
+using Engine;
+using Zor.Game.Settings;
 using Zor.Game.UI;
 using Zor.Purchases;
 
@@ -5,24 +7,36 @@ namespace Zor.Game;
 
 public partial class PiggyBankController
 {
-    /// <summary>The state of the last window asked for; none before the first.</summary>
-    public PiggyBankWindow.State? LastWindowState { get; private set; }
+    private string? _res;
 
-    // The window template comes with the UI controller's resource maps.
-    private void LoadUi()
-    {
-    }
+    /// <summary>The window's content while one is open.</summary>
+    public PiggyBankWindow? OpenWindow { get; private set; }
 
     public void ShowWindow(PiggyBankWindow.State state, Action? onShow, Action? onHide)
     {
         _currentLot = _store.GetLotsInfo(LotType.PiggyBank).FirstOrDefault(lot => !lot.IsSuperPig);
-        if (_currentLot == null)
+        if (_currentLot == null || _res == null)
         {
             onHide?.Invoke();
             return;
         }
 
-        LastWindowState = state;
-        _onCompletePurchase = null;
+        Window window = _ui.CreateWindow(true);
+        PiggyBankWindow content = World.Current.Templates.Instantiate(_res, window.Content.SceneObject).GetComponent<PiggyBankWindow>()
+            ?? throw new InvalidOperationException($"Template {_res} is no piggy bank window");
+        content.Initialize(this, state, window.Hide);
+        window.Show();
+        window.OnShown = onShow;
+        window.OnHidden = () =>
+        {
+            onHide?.Invoke();
+            window.SceneObject.Destroy();
+            _onCompletePurchase = null;
+            OpenWindow = null;
+        };
+        _onCompletePurchase = content.OnPurchased;
+        OpenWindow = content;
     }
+
+    private void LoadUi() => _res = Assets.Load<UiResourceMap>(EconomyTemplates.PiggyBankUi).Window;
 }

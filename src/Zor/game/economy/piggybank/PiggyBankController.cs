@@ -12,14 +12,16 @@ namespace Zor.Game;
 /// </summary>
 public partial class PiggyBankController : IDisplayingPiggyBankForWindow, StoreController.PurchaseListener, IPiggyBankForCoins
 {
+    private readonly UiController _ui;
     private readonly StoreController _store;
     private LotInfo? _currentLot;
     private readonly PiggyBank _model;
     private PiggyBankPanel? _panel;
     private Action? _onCompletePurchase;
 
-    public PiggyBankController(BaseSettings.PiggyBankSettings settings, BaseSettings.PiggyBankSettings superPigSettings, StoreController store)
+    public PiggyBankController(BaseSettings.PiggyBankSettings settings, BaseSettings.PiggyBankSettings superPigSettings, UiController ui, StoreController store)
     {
+        _ui = ui;
         _store = store;
         store.AddListener(this);
         _currentLot = store.GetLotsInfo(LotType.PiggyBank).FirstOrDefault();

@@ -25,12 +25,14 @@ public partial class StoreController
     private StoreSettings _settings = new();
     private State? _state;
     private Cheater? _cheater;
+    private readonly UiController _ui;
     private readonly AdsController _adsController;
     private Func<int> _getFarmLevel = () => 0;
     private RoutineHandle? _offerFinishWatcher;
 
-    public StoreController(AdsController adsController)
+    public StoreController(UiController ui, AdsController adsController)
     {
+        _ui = ui;
         _adsController = adsController;
     }
 
