@@ -245,6 +245,7 @@ public partial class BankWindow : Window
     }
 
     // Tiles stand two to a row from the top of the container; a title takes a row of its own.
+    // A list taller than the container is shrunk to fit it.
     private void Relayout()
     {
         if (_container == null)
@@ -252,21 +253,32 @@ public partial class BankWindow : Window
             return;
         }
 
+        var rects = new List<(RectTransform Rect, bool IsTitle)>();
+        foreach (Component view in _lotViews.OfType<Component>())
+        {
+            if (view.SceneObject.GetComponent<RectTransform>() is RectTransform rect)
+            {
+                rects.Add((rect, view is TitleLot));
+            }
+        }
+
+        float available = _container.Size.Y - 40f;
+        float total = Place(rects, 0f, false);
+        float scale = total > available ? available / total : 1f;
+        Place(rects, total > available ? total / 2f : available / 2f, true);
+        _container.Transform.LocalScale = new Vector3(scale, scale, 1f);
+    }
+
+    // Lays the tiles out from the given top; answers the height they take.
+    private static float Place(List<(RectTransform Rect, bool IsTitle)> rects, float top, bool apply)
+    {
         const float rowHeight = 430f;
         const float titleHeight = 120f;
         const float columnOffset = 225f;
-        float y = (_container.Size.Y / 2f) - 20f;
+        float y = top;
         int column = 0;
-        foreach (Component view in _lotViews.OfType<Component>())
+        foreach ((RectTransform rect, bool isTitle) in rects)
         {
-            SceneObject child = view.SceneObject;
-            RectTransform? rect = child.GetComponent<RectTransform>();
-            if (rect == null)
-            {
-                continue;
-            }
-
-            bool isTitle = child.GetComponent<TitleLot>() != null;
             if (isTitle || column == 2)
             {
                 y -= column == 0 ? 0f : rowHeight;
@@ -275,13 +287,28 @@ public partial class BankWindow : Window
 
             if (isTitle)
             {
-                rect.AnchoredPosition = new Vector2(0f, y - (titleHeight / 2f));
+                if (apply)
+                {
+                    rect.AnchoredPosition = new Vector2(0f, y - (titleHeight / 2f));
+                }
+
                 y -= titleHeight;
                 continue;
             }
 
-            rect.AnchoredPosition = new Vector2(column == 0 ? -columnOffset : columnOffset, y - (rowHeight / 2f));
+            if (apply)
+            {
+                rect.AnchoredPosition = new Vector2(column == 0 ? -columnOffset : columnOffset, y - (rowHeight / 2f));
+            }
+
             column++;
         }
+
+        if (column > 0)
+        {
+            y -= rowHeight;
+        }
+
+        return top - y;
     }
 }

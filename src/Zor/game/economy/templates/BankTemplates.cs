@@ -166,7 +166,7 @@ internal static class BankTemplates
 
     private static SceneObject Badge(SceneObject parent, string name, string label)
     {
-        SceneObject badge = UiBuild.Node(name, parent, new Vector2(180, 50), new Vector2(-110, 175));
+        SceneObject badge = UiBuild.Node(name, parent, new Vector2(180, 50), new Vector2(-110, 215));
         UiBuild.Picture(badge, Palette.Accent, GameUiSprites.Load().Box);
         EconomyTemplates.Text("Label", badge, label, 30f, Palette.Paper, new Vector2(180, 50), Vector2.Zero);
         badge.SetActive(false);
