@@ -134,15 +134,19 @@ public class AdsControllerTests : EconomyTest
     public void The_desktop_service_plays_a_short_stand_in_and_reports_a_finished_show()
     {
         var desktop = DesktopAdService.ForStore(Engine.Assets.Load<StoreSettings>(StoreSettings.AssetName));
+        desktop.SetUi(Ui);
         var ads = new AdsController(Ui, desktop);
         var results = new List<ShowResult>();
 
         ads.ShowVideo(AdsController.KeyBooster, results.Add);
         Run(DesktopAdService.StandInSeconds - 0.1f);
         Assert.Empty(results);
+        Assert.Single(OpenWindows<Zor.Game.UI.Window>());
         Run(0.2f);
 
         Assert.Equal(new[] { ShowResult.Finished }, results);
+        Run(1f);
+        Assert.Empty(OpenWindows<Zor.Game.UI.Window>());
         Assert.Equal("offer_special", ads.GetPromoProduct(StoreController.PlacementSpecialOffer));
         Assert.Equal("offer_weekend", ads.GetPromoProduct(StoreController.PlacementSpecialOfferNonPayer));
     }

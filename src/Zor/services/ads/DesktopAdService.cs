@@ -1,6 +1,8 @@
 using Engine;
 using Hobrel;
+using Zor.Game;
 using Zor.Game.Settings;
+using Zor.Game.UI;
 using Zor.Purchases;
 
 namespace Zor;
@@ -16,6 +18,7 @@ public class DesktopAdService : IAdService
     public const float StandInSeconds = 2f;
 
     private readonly IReadOnlyDictionary<string, string> _promotions;
+    private UiController? _ui;
 
     /// <param name="promotions">Promotion placement → product id of the offer lot it promotes.</param>
     public DesktopAdService(IReadOnlyDictionary<string, string> promotions)
@@ -23,10 +26,27 @@ public class DesktopAdService : IAdService
         _promotions = promotions;
     }
 
+    /// <summary>With a UI, a show puts up the stand-in window for its length.</summary>
+    public void SetUi(UiController ui) => _ui = ui;
+
     /// <summary>
     /// The service with promotions of the store's offer lots: the special-offer placements and the
     /// season offer promote the default offer lot; the non-payer placement the next offer lot, if any.
     /// </summary>
+    private Window? ShowStandInWindow()
+    {
+        if (_ui == null)
+        {
+            return null;
+        }
+
+        Window window = _ui.CreateWindow(false);
+        World.Current.Templates.Instantiate(EconomyTemplates.AdStandInWindow, window.Content.SceneObject);
+        window.OnHidden = window.SceneObject.Destroy;
+        window.Show();
+        return window;
+    }
+
     public static DesktopAdService ForStore(StoreSettings settings)
     {
         List<StoreSettings.Lot> offers = settings.LotKeys
@@ -68,8 +88,10 @@ public class DesktopAdService : IAdService
     {
         Log.Info($"[ADS] Stand-in show of {content.PlacementId}");
         OnShowStarted?.Invoke(content);
+        Window? window = ShowStandInWindow();
         Kit.Helper.DoAfterDelay(StandInSeconds, () =>
         {
+            window?.Hide();
             OnShowEnded?.Invoke(content);
             onFinish(ShowResult.Finished);
         });

@@ -25,6 +25,7 @@ public static class EconomyTemplates
     public const string HeartsWindow = "HeartsWindow";
     public const string AddHeartsWindow = "AdditionalHeartsWindow";
     public const string PiggyBankWindow = "PiggyBankWindow";
+    public const string AdStandInWindow = "AdStandInWindow";
 
     public static void Register(World world)
     {
@@ -40,6 +41,7 @@ public static class EconomyTemplates
         world.Templates.Register(HeartsWindow, EconomyWindowTemplates.BuildHeartsWindow);
         world.Templates.Register(AddHeartsWindow, EconomyWindowTemplates.BuildAdditionalHeartsWindow);
         world.Templates.Register(PiggyBankWindow, EconomyWindowTemplates.BuildPiggyBankWindow);
+        world.Templates.Register(AdStandInWindow, EconomyWindowTemplates.BuildAdStandInWindow);
     }
 
     /// <summary>An icon per lot short id: coins as discs, packs as boxes, the piggy bank as a heart, offers as stars.</summary>

@@ -128,6 +128,16 @@ internal static class EconomyWindowTemplates
         return root;
     }
 
+    /// <summary>What the desktop build shows while a stand-in video plays.</summary>
+    public static SceneObject BuildAdStandInWindow()
+    {
+        SceneObject root = Box("AdStandInWindow", new Vector2(800, 500));
+        EconomyTemplates.Icon("Screen", root, GameUiSprites.Load().Box, Palette.Ink, new Vector2(600, 260), new Vector2(0, 40));
+        EconomyTemplates.Text("Playing", root, "Video playing...", 52f, Palette.Paper, new Vector2(580, 120), new Vector2(0, 40));
+        EconomyTemplates.Text("Note", root, "Your reward comes when it ends", 36f, Palette.Ink, new Vector2(740, 80), new Vector2(0, -170));
+        return root;
+    }
+
     private static SceneObject Box(string name, Vector2 size)
     {
         SceneObject root = UiBuild.Node(name, null, size, Vector2.Zero);
