@@ -22,5 +22,7 @@ public static class GameStatics
         AbstractJsonSaveManager.ResetSaveFileDir();
         FOParticlesDB.Reset();
         StatisticsSender.Reset();
+        LocalClock.Reset();
+        Cheater.CheaterView.Reset();
     }
 }

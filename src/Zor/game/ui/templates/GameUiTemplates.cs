@@ -34,5 +34,6 @@ public static class GameUiTemplates
         Bubble = EffectTemplates.Bubble,
         LoadingWindow = EffectTemplates.LoadingWindow,
         FlyingRewardWindow = EffectTemplates.FlyingRewardWindow,
+        SuccessfulPurchaseWindow = EconomyTemplates.SuccessWindow,
     };
 }

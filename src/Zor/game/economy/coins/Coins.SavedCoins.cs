@@ -1,0 +1,9 @@
+namespace Zor.Game.Model;
+
+public partial class Coins
+{
+    public class SavedCoins : SavedRewardBuffer
+    {
+        public int Count;
+    }
+}
