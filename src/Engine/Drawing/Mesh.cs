@@ -128,4 +128,32 @@ public sealed class Mesh
             return (min, max);
         }
     }
+
+    /// <summary>One mesh of the parts, each placed by its matrix (vertices, normals, uv, colours, triangles).</summary>
+    public static Mesh Combine(string name, IEnumerable<(Mesh Mesh, Matrix4x4 Matrix)> parts)
+    {
+        var vertices = new List<Vector3>();
+        var normals = new List<Vector3>();
+        var uv = new List<Vector2>();
+        var colours = new List<Color>();
+        var triangles = new List<int>();
+        foreach ((Mesh part, Matrix4x4 matrix) in parts)
+        {
+            int offset = vertices.Count;
+            for (int i = 0; i < part.VertexCount; i++)
+            {
+                vertices.Add(Vector3.Transform(part.Vertices[i], matrix));
+                Vector3 n = i < part.Normals.Length ? Vector3.TransformNormal(part.Normals[i], matrix) : Vector3.UnitY;
+                normals.Add(n.LengthSquared() > 0 ? Vector3.Normalize(n) : Vector3.UnitY);
+                uv.Add(i < part.Uv.Length ? part.Uv[i] : Vector2.Zero);
+                colours.Add(i < part.Colors.Length ? part.Colors[i] : Color.White);
+            }
+
+            triangles.AddRange(part.Triangles.Select(t => t + offset));
+        }
+
+        var mesh = new Mesh(name) { Vertices = vertices.ToArray(), Normals = normals.ToArray(), Uv = uv.ToArray(), Colors = colours.ToArray() };
+        mesh.Triangles = triangles.ToArray();
+        return mesh;
+    }
 }
