@@ -53,15 +53,9 @@ public sealed partial class Audio
 
     public void StopSound(string clipKey, SceneObject? go = null)
     {
-        if (!_isSoundEnabled())
-        {
-            return;
-        }
-
-        AudioClip? clip = _resources.GetSound(clipKey);
+        AudioClip? clip = SoundWhileOn(clipKey);
         if (clip == null)
         {
-            Log.Warning($"Music with key {clipKey} was not found, ignoring.");
             return;
         }
 
@@ -111,19 +105,28 @@ public sealed partial class Audio
 
     private void PlayByKey(string clipKey, bool loop, bool single, SceneObject? go, Action? onComplete)
     {
+        AudioClip? clip = SoundWhileOn(clipKey);
+        if (clip != null)
+        {
+            PlaySound(clip, loop, single, go, onComplete);
+        }
+    }
+
+    /// <summary>The clip of a sound key while sounds are on; null otherwise, with a warning for a key the asset lacks.</summary>
+    private AudioClip? SoundWhileOn(string clipKey)
+    {
         if (!_isSoundEnabled())
         {
-            return;
+            return null;
         }
 
         AudioClip? clip = _resources.GetSound(clipKey);
         if (clip == null)
         {
             Log.Warning($"Music with key {clipKey} was not found, ignoring.");
-            return;
         }
 
-        PlaySound(clip, loop, single, go, onComplete);
+        return clip;
     }
 
     private void PlaySound(AudioClip? clip, bool loop, bool single, SceneObject? go, Action? onComplete)
