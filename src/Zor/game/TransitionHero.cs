@@ -14,10 +14,10 @@ public partial class TransitionHero : Component, ViewWithAccessories
     public Vector3 LevelPosition;
     public Vector3 StageMediumPosition;
 
-    internal Animator? _animator;
-    internal AccessoryInfo[] _accessories = Array.Empty<AccessoryInfo>();
-    internal SkinnedMeshRenderer? _mainRenderer;
-    internal int _catEarsBlendShapeIndex;
+    public Animator? _animator;
+    public AccessoryInfo[] _accessories = Array.Empty<AccessoryInfo>();
+    public SkinnedMeshRenderer? _mainRenderer;
+    public int _catEarsBlendShapeIndex;
 
     private AccessoryType _selectedAccessory = AccessoryType.Default;
     private JumpType _jumpType = JumpType.None;

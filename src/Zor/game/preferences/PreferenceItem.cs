@@ -7,9 +7,9 @@ public class PreferenceItem : Component
 {
     public const float InactiveAlpha = 0.4f;
 
-    internal Button? _button;
-    internal Image? _icon;
-    internal SceneObject? _mark;
+    public Button? _button;
+    public Image? _icon;
+    public SceneObject? _mark;
 
     public void Init(Action? onClick, Func<bool> getState)
     {

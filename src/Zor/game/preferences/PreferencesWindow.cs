@@ -9,15 +9,15 @@ namespace Zor.Game;
 /// </summary>
 public class PreferencesWindow : WindowContent
 {
-    internal PreferenceItem? _sound;
-    internal PreferenceItem? _music;
-    internal PreferenceItem? _notification;
-    internal Button? _privacyButton;
-    internal Button? _termsButton;
-    internal Button? _closeButton;
-    internal Button? _gdprDeleteButton;
-    internal Button? _gdprShowDataButton;
-    internal Text? _gameInfo;
+    public PreferenceItem? _sound;
+    public PreferenceItem? _music;
+    public PreferenceItem? _notification;
+    public Button? _privacyButton;
+    public Button? _termsButton;
+    public Button? _closeButton;
+    public Button? _gdprDeleteButton;
+    public Button? _gdprShowDataButton;
+    public Text? _gameInfo;
 
     private PreferencesController? _prefs;
 

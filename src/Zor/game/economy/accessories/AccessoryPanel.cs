@@ -10,10 +10,10 @@ namespace Zor.UI;
 /// </summary>
 public class AccessoryPanel : AppearingInterface
 {
-    internal Transform? _contentRoot;
-    internal string? _buttonTemplate;
-    internal Button? _inputBlocker;
-    internal Button? _buttonClose;
+    public Transform? _contentRoot;
+    public string? _buttonTemplate;
+    public Button? _inputBlocker;
+    public Button? _buttonClose;
 
     private readonly Dictionary<AccessoryType, SceneObject> _elements = new();
     private IAccessoryControllerForUi? _controller;

@@ -6,7 +6,7 @@ public class AccessoryPanelButton : Component
 {
     public const float FadeTime = 0.3f;
 
-    internal Animator? _animator;
+    public Animator? _animator;
 
     private CanvasGroup? _group;
     private Button? _button;

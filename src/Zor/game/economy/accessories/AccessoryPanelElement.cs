@@ -4,12 +4,12 @@ using Zor.Game;
 /// <summary>One accessory set on the accessory panel: its state, its pieces, and crafting or wearing by a tap.</summary>
 public class AccessoryPanelElement : Component
 {
-    internal Text? _text;
-    internal Image? _iconImg;
-    internal Animator? _animator;
-    internal List<IconData> _icons = new();
-    internal SceneObject? _panelCheck;
-    internal Button? _button;
+    public Text? _text;
+    public Image? _iconImg;
+    public Animator? _animator;
+    public List<IconData> _icons = new();
+    public SceneObject? _panelCheck;
+    public Button? _button;
 
     private AccessoryType _type;
     private IAccessoryControllerForUi? _controller;

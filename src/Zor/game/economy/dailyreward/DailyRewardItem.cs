@@ -9,9 +9,9 @@ using Zor.Game.Settings;
 /// </summary>
 public class DailyRewardItem : Component, StateReporter.IStateEnterHandler, StateReporter.IStateFinishedHandler
 {
-    internal IconItem[] _icons = Array.Empty<IconItem>();
-    internal Text? _dayText;
-    internal Animator? _animator;
+    public IconItem[] _icons = Array.Empty<IconItem>();
+    public Text? _dayText;
+    public Animator? _animator;
 
     private Action? _onComplete;
 
@@ -50,6 +50,13 @@ public class DailyRewardItem : Component, StateReporter.IStateEnterHandler, Stat
                     ? GetEndlessRewardText(reward.Count)
                     : string.Format(CultureInfo.InvariantCulture, "+{0}", reward.Count);
             }
+        }
+
+        // Places the box does not fill stay empty rather than showing a bare image.
+        for (int i = rewards.Count; i < _icons.Length; i++)
+        {
+            _icons[i].icon?.SceneObject.SetActive(false);
+            _icons[i].text?.SceneObject.SetActive(false);
         }
 
         Day = day;

@@ -3,7 +3,7 @@ using Engine;
 /// <summary>A scene component with an activation level; the controller takes its level from the game settings instead.</summary>
 public class DailyRewardSettings : Component
 {
-    internal int _activationLevel;
+    public int _activationLevel;
 
     public int ActivationLevel => _activationLevel;
 }

@@ -12,11 +12,11 @@ public class DailyRewardWindow : WindowContent
 {
     public const string RewardIconsAsset = "FarmRewardIcons";
 
-    internal List<Transform> _slots = new();
-    internal Animator? _animator;
-    internal Button? _receiveButton;
-    internal string? _itemTemplate;
-    internal string? _bigItemTemplate;
+    public List<Transform> _slots = new();
+    public Animator? _animator;
+    public Button? _receiveButton;
+    public string? _itemTemplate;
+    public string? _bigItemTemplate;
 
     private readonly List<DailyRewardItem> _items = new();
     private DailyRewardItem? _currentItem;

@@ -103,6 +103,12 @@ public class DailyRewardControllerTests : GameRootTest
         // Day 7's box: 150 coins, a mega bomb and an hour of endless lives.
         Assert.Equal(new[] { "+150", "+1", "1h" }, bigTile._icons.Select(i => i.text!.Value));
         Assert.All(bigTile._icons, i => Assert.NotNull(i.icon!.Sprite));
+
+        // Day 1 holds coins only: its second place stays empty.
+        DailyRewardItem first = GameWindows<DailyRewardWindow>().Single().Items[0];
+        Assert.Equal("+25", first._icons[0].text!.Value);
+        Assert.False(first._icons[1].icon!.SceneObject.ActiveSelf);
+        Assert.False(first._icons[1].text!.SceneObject.ActiveSelf);
     }
 
     [Fact]
