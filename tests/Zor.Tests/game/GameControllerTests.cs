@@ -20,6 +20,11 @@ public class GameControllerTests : GameRootTest
         List<string> steps = Logged.Select(l => l.Text).Where(t => t.StartsWith("[INIT] GameController: ", StringComparison.Ordinal))
             .Select(t => t["[INIT] GameController: ".Length..]).ToList();
         Assert.Equal(ConstructionOrder, steps);
+
+        // The services' own registrations show the same order; the daily reward's waits for its Init.
+        Assert.Equal(
+            new[] { "Advertisement", "Offers", "PiggyBank", "Currency", "Lives", "Daily rewards" },
+            Zor.Cheater.CheaterView.Modules.Select(m => m.Name));
         Assert.False(Game.TransitionHero.SceneObject.ActiveSelf);
         Assert.Same(Game.CameraHolder.Camera, Game.CameraHolder.SceneObject.GetComponentInChildren<Camera>());
         Assert.Equal(new BaseSettings().Moves.RestoreCount, Game.MovesBuySettings.RestoreCount);

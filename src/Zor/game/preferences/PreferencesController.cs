@@ -42,10 +42,10 @@ public class PreferencesController : IAudioPreferences
     public event Action? MusicSwitched = () => { };
 
     /// <summary>The privacy policy page.</summary>
-    public static string PrivacyPolicyUrl { get; set; } = "https://quillory.example/privacy";
+    public const string PrivacyPolicyUrl = "https://quillory.example/privacy";
 
     /// <summary>The terms of use page.</summary>
-    public static string TermsOfUseUrl { get; set; } = "https://quillory.example/terms";
+    public const string TermsOfUseUrl = "https://quillory.example/terms";
 
     public bool SoundEnabled
     {

@@ -25,7 +25,7 @@ public class AndroidNotificationController : NotificationContoller
     }
 
     /// <summary>The app's package identifier handed to the plug-in.</summary>
-    public static string PackageName { get; set; } = "com.zor.quillory";
+    public const string PackageName = "com.zor.quillory";
 
     /// <summary>FNV-1a over the key's UTF-16 code units: the same id at every pause and for cancelling.</summary>
     public static int StableHash(string key)
