@@ -21,6 +21,7 @@ public class GameController
 
     private readonly StoreController _storeController;
     private bool _hasNewVersion;
+    private int _screenshotFrame = -1;
 
     /// <summary>The desktop build: ads come from the stand-in ad service.</summary>
     public GameController()
@@ -139,8 +140,10 @@ public class GameController
         _ = dt;
         Lives.Process();
         PiggyBank.Process();
-        if (Input.IsKeyPressed(Key.F12))
+        // Several fixed steps can run in the frame the key went down; one picture is enough.
+        if (Input.IsKeyPressed(Key.F12) && _screenshotFrame != Time.FrameCount)
         {
+            _screenshotFrame = Time.FrameCount;
             TakeScreenshot();
         }
     }

@@ -126,6 +126,7 @@ public class GameControllerTests : GameRootTest
 
         World.Input.KeyDown(Key.F12);
         Game.Process(0.02f);
+        Game.Process(0.02f);
         long seconds = (long)(LocalClock.Now - new DateTime(1970, 1, 1, 0, 0, 0, DateTimeKind.Local)).TotalSeconds;
         string path = $"{App.DataFolder}/{seconds}.png";
         Assert.Equal(new[] { path }, ScreenCapture.RequestedPaths);
