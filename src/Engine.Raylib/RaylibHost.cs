@@ -37,6 +37,7 @@ public sealed class RaylibHost : IDisposable
 
         // The virtual screen has no physical size of its own, so no density is reported.
         Device.ReportedDpi = 0;
+        ScreenCapture.Backend = Window;
         Loop = new FrameLoop(world, Window, Renderer);
         Loop.OnFrameDrawn += _ => _audio?.Update();
     }
@@ -65,6 +66,11 @@ public sealed class RaylibHost : IDisposable
         }
 
         _disposed = true;
+        if (ScreenCapture.Backend == Window)
+        {
+            ScreenCapture.Backend = null;
+        }
+
         if (World.Audio == _audio)
         {
             World.Audio = new SilentAudio();

@@ -13,6 +13,7 @@ public static class EngineState
         EngineRandom.Reset();
         SortingLayers.Reset();
         RenderLayers.Reset();
+        ScreenCapture.Reset();
         World.ClearCurrent();
     }
 }

@@ -42,6 +42,7 @@ public static class EconomyTemplates
         world.Templates.Register(AddHeartsWindow, EconomyWindowTemplates.BuildAdditionalHeartsWindow);
         world.Templates.Register(PiggyBankWindow, EconomyWindowTemplates.BuildPiggyBankWindow);
         world.Templates.Register(AdStandInWindow, EconomyWindowTemplates.BuildAdStandInWindow);
+        DailyRewardTemplates.Register(world);
     }
 
     /// <summary>An icon per lot short id: coins as discs, packs as boxes, the piggy bank as a heart, offers as stars.</summary>

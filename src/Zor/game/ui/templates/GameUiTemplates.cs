@@ -35,5 +35,6 @@ public static class GameUiTemplates
         LoadingWindow = EffectTemplates.LoadingWindow,
         FlyingRewardWindow = EffectTemplates.FlyingRewardWindow,
         SuccessfulPurchaseWindow = EconomyTemplates.SuccessWindow,
+        DailyRewardWindow = DailyRewardTemplates.Window,
     };
 }
