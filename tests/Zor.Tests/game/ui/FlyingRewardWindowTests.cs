@@ -65,21 +65,21 @@ public class FlyingRewardWindowTests : UiTest
         List<FlyingReward> icons = Layers.Windows.SceneObject.GetComponentsInChildren<FlyingReward>();
         Assert.All(icons, i => Assert.Equal(new Vector3(from, 0), i.Transform.LocalPosition));
 
-        var last = new List<Vector3>();
+        // Each icon flies for its own random time: follow each one until it is gone.
+        var last = icons.ToDictionary(i => i, i => i.Transform.LocalPosition);
         StepUntil(() =>
         {
-            if (icons.Any(i => i.IsDestroyed))
+            foreach (FlyingReward icon in icons.Where(i => !i.IsDestroyed))
             {
-                return true;
+                last[icon] = icon.Transform.LocalPosition;
+                onScreen.Add(MathF.Abs(last[icon].X) <= 540 && MathF.Abs(last[icon].Y) <= 960);
             }
 
-            last = icons.Select(i => i.Transform.LocalPosition).ToList();
-            onScreen.Add(last.All(p => MathF.Abs(p.X) <= 540 && MathF.Abs(p.Y) <= 960));
-            return false;
+            return icons.All(i => i.IsDestroyed);
         });
 
         Assert.All(onScreen, Assert.True);
-        Assert.All(last, p => Assert.True(Vector2.Distance(new Vector2(p.X, p.Y), to) < 1f));
+        Assert.All(last.Values, p => Assert.True(Vector2.Distance(new Vector2(p.X, p.Y), to) < 1f));
     }
 
     [Fact]
