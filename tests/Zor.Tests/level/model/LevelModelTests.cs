@@ -430,6 +430,19 @@ public sealed class LevelModelTests : GameTest
         Assert.Contains("Coin (31)", Assert.Throws<NotSupportedException>(() => Model(settings)).Message);
     }
 
+    [Theory]
+    [InlineData(new[] { "H..v", "....", "...." }, 2, 3)]
+    [InlineData(new[] { "H.P.", "____", ".P.." }, 2, 1)]
+    public void Arrows_and_portals_of_a_level_carry_the_sliding_hero_on(string[] rows, int endRow, int endColumn)
+    {
+        LevelModel model = Model(rows, 20, 5);
+
+        Assert.True(model.SetInputDirection(Point.Right));
+        Step(model);
+
+        Assert.Equal(new Point(endRow, endColumn), model.HeroPosition);
+    }
+
     private static List<LevelModel.State> Announcements(LevelModel model)
     {
         var listener = new StateListener(model);
