@@ -58,6 +58,14 @@ public static class LevelFile
         return settings;
     }
 
+    /// <summary>Reads a definition for play: besides the rules, every kind it names must have its model.</summary>
+    public static LevelSettings ReadPlayable(string text, string fileName)
+    {
+        LevelSettings settings = Read(text, fileName);
+        PlayableKinds.Check(settings, fileName);
+        return settings;
+    }
+
     public static LevelSettings ReadFile(string path) => Read(ReadText(path), path);
 
     /// <summary>The text of a level or preset file; a file that can't be read is a level file error naming it.</summary>

@@ -29,7 +29,7 @@ internal static class LevelFileRules
     }
 
     /// <summary>Every object of the definition with where it sits: cells, random pools, the link table.</summary>
-    private static IEnumerable<(FieldObject Object, string Where)> AllObjects(LevelSettings settings)
+    internal static IEnumerable<(FieldObject Object, string Where)> AllObjects(LevelSettings settings)
     {
         Field field = settings.field;
         for (int i = 0; i < field.cells.Length; i++)

@@ -1,0 +1,245 @@
+using System.Numerics;
+using Engine;
+using Zor.Extensions;
+using Zor.Level.Settings;
+
+namespace Zor.Level;
+
+/// <summary>The object factory: models by id, stacks, random groups, links, and what a flipped tile releases.</summary>
+public sealed partial class LevelModel
+{
+    /// <summary>Ids that make no object and are skipped without a word.</summary>
+    private static readonly FieldObjectId[] SilentIds = { FieldObjectId.BossMark, FieldObjectId.Random };
+
+    /// <summary>The kinds whose models exist; a level naming another kind with a model is refused when read.</summary>
+    public static IReadOnlyCollection<FieldObjectId> BuiltKinds { get; } = new[]
+    {
+        FieldObjectId.Hero, FieldObjectId.SolidObstacle, FieldObjectId.TurnBasedObstacle, FieldObjectId.Arrow,
+        FieldObjectId.StopMarker, FieldObjectId.MovableObstacle, FieldObjectId.Portal, FieldObjectId.RotatingArrow,
+    };
+
+    /// <summary>The kinds that have a model in the full game, built yet or not.</summary>
+    public static IReadOnlyCollection<FieldObjectId> KindsWithModel { get; } = new[]
+    {
+        FieldObjectId.Hero, FieldObjectId.SolidObstacle, FieldObjectId.BombBooster, FieldObjectId.TurnBasedObstacle,
+        FieldObjectId.Arrow, FieldObjectId.WaterStream, FieldObjectId.WaterThrower, FieldObjectId.FireSpawner,
+        FieldObjectId.Box, FieldObjectId.Simple, FieldObjectId.Aoe, FieldObjectId.JumpMovable,
+        FieldObjectId.StaticWithShield, FieldObjectId.BossBomber, FieldObjectId.BossFire, FieldObjectId.Coin,
+        FieldObjectId.Grass, FieldObjectId.KeyRed, FieldObjectId.KeyGreen, FieldObjectId.KeyBlue,
+        FieldObjectId.KeyOrange, FieldObjectId.KeyViolet, FieldObjectId.ShootToBossBomber,
+        FieldObjectId.ShootToBossFire, FieldObjectId.BossMarker, FieldObjectId.StopMarker, FieldObjectId.Rocket,
+        FieldObjectId.Gift, FieldObjectId.LockedBoxRed, FieldObjectId.LockedBoxGreen, FieldObjectId.LockedBoxBlue,
+        FieldObjectId.LockedBoxOrange, FieldObjectId.LockedBoxViolet, FieldObjectId.BombThrowable,
+        FieldObjectId.RemainsBooster, FieldObjectId.PortalBooster, FieldObjectId.MegaBombBooster,
+        FieldObjectId.ShieldBooster, FieldObjectId.StateChanging, FieldObjectId.MovableObstacle,
+        FieldObjectId.Portal, FieldObjectId.SmallMovable, FieldObjectId.BigMovable, FieldObjectId.Ice,
+        FieldObjectId.Ball, FieldObjectId.EnemyStealing, FieldObjectId.MergeObject, FieldObjectId.BigBox,
+        FieldObjectId.BigBoxSegment, FieldObjectId.BigBoxKey, FieldObjectId.Shell, FieldObjectId.CollectSpawner,
+        FieldObjectId.CollectSpawnerBottle, FieldObjectId.RoadCell, FieldObjectId.Switch,
+        FieldObjectId.SwitchObstacle, FieldObjectId.TurnBasedGoal, FieldObjectId.RacingGoal,
+        FieldObjectId.RacingGoalChip, FieldObjectId.Snow, FieldObjectId.RotatingArrow,
+    };
+
+    /// <summary>A kind that will have a model but has none yet: the game can't play it.</summary>
+    public static bool IsUnbuiltKind(FieldObjectId id) => KindsWithModel.Contains(id) && !BuiltKinds.Contains(id);
+
+    /// <summary>Makes the model of a definition without registering it; none for ids that make no object.</summary>
+    public ObjectModel? CreateObjectModel(FieldObject fieldObj, Point pos, CreatingType type)
+    {
+        switch (fieldObj.Id)
+        {
+            case FieldObjectId.Hero:
+                return CreateHero(fieldObj, pos);
+            case FieldObjectId.SolidObstacle:
+                return new ObstacleModel(fieldObj, pos, this, type);
+            case FieldObjectId.TurnBasedObstacle:
+                return new TurnBasedObstacleModel(fieldObj, pos, this, type);
+            case FieldObjectId.Arrow:
+                return new ArrowModel(fieldObj, pos, this, type);
+            case FieldObjectId.StopMarker:
+                return new StopMarkerModel(fieldObj, pos, this, type);
+            case FieldObjectId.MovableObstacle:
+                return new MovableObstacleModel(fieldObj, pos, this, type);
+            case FieldObjectId.Portal:
+                return new PortalModel(fieldObj, pos, this, type);
+            case FieldObjectId.RotatingArrow:
+                return new RotatingArrowModel(fieldObj, pos, this, type);
+        }
+
+        if (SilentIds.Contains(fieldObj.Id))
+        {
+            return null;
+        }
+
+        if (IsUnbuiltKind(fieldObj.Id))
+        {
+            throw new NotSupportedException($"Level object {fieldObj.Id} ({(int)fieldObj.Id}) has no model yet");
+        }
+
+        Log.Warning(string.Format("Skip spawn object {0}", fieldObj.Id));
+        return null;
+    }
+
+    /// <summary>Creates and registers an object; the objects' creating callback.</summary>
+    public ObjectModel? CreateObject(FieldObject fieldObj, Point pos, bool instant, CreatingType type)
+    {
+        if (fieldObj.Id == FieldObjectId.Gift)
+        {
+            HasGift = true;
+        }
+
+        ObjectModel? model = CreateObjectModel(fieldObj, pos, type);
+        if (model is IBoss boss)
+        {
+            IsBossFight = true;
+            Boss = boss;
+        }
+
+        AddObject(model, instant);
+        if (model != null && fieldObj.Id == FieldObjectId.Grass)
+        {
+            // Grass counts as soon as it grows; the object itself lives on.
+            OnObjectDied?.Invoke(model);
+            _goals.ObjectDied(FieldObjectId.Grass, model.WorldPosition, false);
+            TellObjectDied(FieldObjectId.Grass);
+        }
+
+        return model;
+    }
+
+    /// <summary>Creates the definition stored under a link id; the objects' create-by-id callback.</summary>
+    public ObjectModel? SpawnObject(int id, Point position)
+    {
+        if (!_spawnObjects.Contains(id))
+        {
+            Log.Error(string.Format("Spawn objects list doesn't contain element with key {0}", id));
+            return null;
+        }
+
+        FieldObject? definition = _spawnObjects[id];
+        if (definition == null)
+        {
+            Log.Error(string.Format("Spawn objects by id {0} is null", id));
+            return null;
+        }
+
+        ObjectModel? model = CreateObject(definition, position, false, CreatingType.ByFieldObject);
+        UpdateStackPositions(GetObjectsInCell(position), StackType.BySpawn);
+        return model;
+    }
+
+    public void CreateObjects(List<FieldObject> objects, Point pos, bool instant, CreatingType type)
+    {
+        foreach (FieldObject definition in objects)
+        {
+            CreateObject(definition, pos, instant, type);
+        }
+
+        UpdateStackPositions(GetObjectsInCell(pos), StackType.BySpawn);
+    }
+
+    public void UpdateStackPositions(List<IObjectModel> objects, StackType type)
+    {
+        List<IObjectModel> stack = objects.Where(o => o.IsAlive && o.IsStacking()).ToList();
+        for (int i = 0; i < stack.Count; i++)
+        {
+            stack[i].SetStackPosition(stack.Count, i, type);
+        }
+    }
+
+    /// <summary>Counts an object collected straight from a container; the objects' collecting callback.</summary>
+    public void CollectObject(FieldObjectId id, Vector3 position)
+    {
+        _goals.ObjectDied(id, position, true);
+        TellObjectDied(id);
+    }
+
+    /// <summary>Counts the object stored under a link id as collected; a key opens its box without appearing.</summary>
+    public void CollectObject(int link, Vector3 position)
+    {
+        if (!_spawnObjects.Contains(link))
+        {
+            Log.Error(string.Format("Spawn objects list doesn't contain element with key {0}", link));
+            return;
+        }
+
+        FieldObject? definition = _spawnObjects[link];
+        if (definition == null)
+        {
+            Log.Error(string.Format("Spawn objects by id {0} is null", link));
+            return;
+        }
+
+        _goals.ObjectDied(definition.Id, position, true);
+        TellObjectDied(definition.Id);
+        if (definition.Id >= FieldObjectId.KeyRed && definition.Id <= FieldObjectId.KeyViolet
+            && GetLinkedObject(definition.Id) is ObjectModel linked
+            && CreateObjectModel(definition, Point.Default, CreatingType.Simple) is ObjectModel key)
+        {
+            linked.LinkObject = key;
+            linked.OnEnter(key);
+        }
+        else if (definition.Id == FieldObjectId.Simple)
+        {
+            _goals.ObjectDied(FieldObjectId.Coin, position, false);
+        }
+    }
+
+    /// <summary>A random-group placeholder becomes one of its group's lowest-priority objects, drawn at random.</summary>
+    public FieldObject ToRandomGroupObject(FieldObject obj)
+    {
+        if (!_rgPool.TryGetValue(obj.GeneratedByRandomId, out List<FieldObject>? pool))
+        {
+            return obj;
+        }
+
+        if (pool.Count == 0)
+        {
+            throw new ArgumentOutOfRangeException(nameof(obj), string.Format("Random pool is empty ({0})", obj.GeneratedByRandomId));
+        }
+
+        int priority = pool[0].SpawnPriority;
+        FieldObject chosen = pool.Where(o => o.SpawnPriority == priority).ToList().Random(_randomFunc);
+        pool.Remove(chosen);
+        return chosen;
+    }
+
+    private HeroModel CreateHero(FieldObject fieldObj, Point pos)
+    {
+        var hero = new HeroModel(fieldObj, pos, this, CreateObject);
+        hero.OnDamaged += _goals.HeroDamaged;
+        hero.OnMovementChanged += moving =>
+        {
+            if (moving)
+            {
+                OnHeroStartMovement?.Invoke(hero.LastMovementDirection);
+            }
+            else
+            {
+                OnHeroCompleteMovement?.Invoke(hero.LastMovementDirection);
+            }
+        };
+        _hero = hero;
+        return hero;
+    }
+
+    /// <summary>A tile flipped: the objects hear of it, then the tile's down side comes out.</summary>
+    private void OnCellFlipped(Point pos, FlipType flipType)
+    {
+        foreach (IObjectModel model in ProcessableObjects)
+        {
+            model.OnCellFlipped(pos);
+        }
+
+        Cell cell = _field[pos];
+        List<FieldObject> released = cell.DownSide.Select(ToRandomGroupObject).ToList();
+        if (flipType == FlipType.Gameplay)
+        {
+            CreateObjects(released, pos, false, CreatingType.ByGameplayFlip);
+        }
+        else if (IsCellEmpty(pos))
+        {
+            CreateObjects(released, pos, false, CreatingType.ByHidingFlip);
+        }
+    }
+}

@@ -1,0 +1,159 @@
+using Zor.Level.Settings;
+
+namespace Zor.Level;
+
+/// <summary>Cell and object queries for the level's objects; each scans the registry and returns a new list.</summary>
+public sealed partial class LevelModel
+{
+    public bool IsExists(Point cellPos) => _cells.Contains(cellPos) || _roadCells.Contains(cellPos);
+
+    public List<IObjectModel> GetObjectsInCell(Point cellPos) =>
+        IsExists(cellPos) ? _objects.Where(o => o.IsInCell(cellPos)).ToList() : new List<IObjectModel>();
+
+    public List<IObjectModel> GetObjectsInCellById(Point cellPos, FieldObjectId id) =>
+        GetObjectsInCell(cellPos).Where(o => o.Id == id).ToList();
+
+    public List<IObjectModel> GetObjectsInArea(ModelCollider area) =>
+        ProcessableObjects.Where(o => o.GetCollider().IsIntersects(area)).ToList();
+
+    public List<IObjectModel> GetObjectsInCells(Point oldCell, Point newCell)
+    {
+        bool inOld = IsExists(oldCell), inNew = IsExists(newCell);
+        return _objects.Where(o => (inOld && o.IsInCell(oldCell)) || (inNew && o.IsInCell(newCell))).ToList();
+    }
+
+    public List<IObjectModel> GetObjectsInLine(Point start, Point direction)
+    {
+        List<IObjectModel> found = GetObjectsInCell(start);
+        for (Point p = start + direction; direction != Point.Zero && IsExists(p); p += direction)
+        {
+            found.AddRange(GetObjectsInCell(p));
+        }
+
+        return found;
+    }
+
+    public List<IObjectModel?> GetCellsInLine(Point start, Point direction)
+    {
+        var found = new List<IObjectModel?> { GetCell(start) };
+        for (Point p = start + direction; direction != Point.Zero && IsExists(p); p += direction)
+        {
+            found.Add(GetCell(p));
+        }
+
+        return found;
+    }
+
+    public List<IObjectModel> GetDynamicObjects() => _dynamicObjects;
+
+    public List<IObjectModel> GetObjectsById(FieldObjectId id) => ObjectsById(id);
+
+    public List<IObjectModel> ObjectsById(FieldObjectId id) => _objects.Where(o => o.IsAlive && o.Id == id).ToList();
+
+    public List<IObjectModel> ObjectsByIds(FieldObjectId[] ids) => ids.SelectMany(ObjectsById).ToList();
+
+    public List<IObjectModel> GetAllObjects() => _objects.Where(o => o.IsAlive).ToList();
+
+    public IObjectModel? GetCell(Point point) => _objects.FirstOrDefault(o => o.IsCell() && o.IsInCell(point));
+
+    public IObjectModel GetHero() => Hero;
+
+    public IObjectModel? GetBoss() => _objects.FirstOrDefault(o => o.IsBoss());
+
+    public List<IObjectModel> GetInterestCells() =>
+        _objects.Where(o => o is ObjectModel { IsInterest: true } && o.IsAlive).ToList();
+
+    public List<IObjectModel> GetStealingEnemies() => ObjectsById(FieldObjectId.EnemyStealing);
+
+    public List<IObjectModel> GetHiddenGoals() => ObjectsById(FieldObjectId.BigBoxKey);
+
+    public bool IsCellEmpty(Point position) => !GetObjectsInCell(position).Any(o => !o.IsCell() && o.IsInteractable());
+
+    public List<Point> GetAllCells() => _cells.Where(IsTileVisible).Concat(_roadCells).ToList();
+
+    public List<Point> GetEmptyCells()
+    {
+        var empty = _cells.Where(cell => !IsTileHidden(cell) && !HasInteractableIn(cell, false)).ToList();
+        empty.AddRange(_roadCells.Where(cell => !HasInteractableIn(cell, true)));
+        return empty;
+    }
+
+    public List<IObjectModel> GetAliveCells() =>
+        GetEmptyCells().Select(GetCell).OfType<IObjectModel>().ToList();
+
+    public List<Point> GetPossibleToObjectCells(FieldObjectId id) =>
+        _cells.Concat(_roadCells).Where(cell => CanTakeObject(cell, id)).ToList();
+
+    public List<FieldObjectId> GetObjectsUnderCell(Point point) =>
+        GetCell(point) is { IsAlive: true } && _objectsOnDownSide.TryGetValue(point, out List<FieldObjectId>? ids)
+            ? ids
+            : new List<FieldObjectId>();
+
+    public List<Point> GetPossibleCellsByNextHeroTurn() => Hero.GetPossiblePathsByNextTurn().SelectMany(path => path).ToList();
+
+    public List<Point> GetCellsOnHeroPath() => new(Hero.GetPossibleCellsByCurrentTurn());
+
+    public Point GetHeroPathEnd() => Hero.GetCurrentPathEnd();
+
+    /// <summary>The next-turn path that picks up the most goal objects the current move leaves; the longest among equals.</summary>
+    public List<Point> GetProfitablePathByNextHeroTurn()
+    {
+        List<List<Point>> paths = Hero.GetPossiblePathsByNextTurn();
+        if (paths.Count == 0)
+        {
+            return new List<Point>();
+        }
+
+        List<IObjectModel> current = Hero.GetPossibleObjectsByCurrentTurn();
+        List<IObjectModel> candidates = GetGoalObjects().Where(o => !current.Contains(o)).ToList();
+        List<List<Point>> ordered = paths.OrderByDescending(path => path.Count).ToList();
+        List<Point> best = ordered[0];
+        int bestScore = Score(best);
+        foreach (List<Point> path in ordered)
+        {
+            int score = Score(path);
+            if (score > bestScore)
+            {
+                best = path;
+                bestScore = score;
+            }
+        }
+
+        return best;
+
+        int Score(List<Point> path) => candidates.Count(o => path.Contains(o.Position));
+    }
+
+    public List<IObjectModel> GetGoalObjects() =>
+        _goals.GetUnfinishedGoals()
+            .SelectMany(_goals.GoalToFieldObjectIds)
+            .SelectMany(ObjectsById)
+            .ToList();
+
+    public FieldObjectId[] GetGoalsIds() => _goals.GetUnfinishedGoals().SelectMany(_goals.GoalToFieldObjectIds).ToArray();
+
+    /// <summary>No water thrower is built yet, so nowhere is dangerous.</summary>
+    public bool IsDangerous(Point position) => false;
+
+    public void MarkAsTarget(IObjectModel model) => _targetObjects.Add(model);
+
+    public List<IObjectModel> GetAllTargetedObjects() => _targetObjects;
+
+    private bool IsTileVisible(Point cell) => GetCell(cell) is ObjectModel { IsVisible: true };
+
+    private bool IsTileHidden(Point cell) => GetCell(cell) is ObjectModel { IsVisible: false };
+
+    private bool HasInteractableIn(Point cell, bool skipRoadCells) =>
+        _objects.Any(o => !o.IsCell() && o.IsInteractable() && o.IsInCell(cell) && !(skipRoadCells && o.Id == FieldObjectId.RoadCell));
+
+    private bool CanTakeObject(Point cell, FieldObjectId id)
+    {
+        if (IsCellEmpty(cell))
+        {
+            return true;
+        }
+
+        List<IObjectModel> standing = _objects.Where(o => !o.IsCell() && o.IsInteractable() && o.IsInCell(cell)).ToList();
+        return standing.All(o => o.IsStacking() && o.Id == id) && standing.Count < standing[0].StackLimit;
+    }
+}

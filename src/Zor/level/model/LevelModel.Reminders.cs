@@ -1,0 +1,89 @@
+using Zor.Level.Settings;
+
+namespace Zor.Level;
+
+/// <summary>Hints between moves: a booster when goal objects are out of reach and moves are short, and the hidden goals.</summary>
+public sealed partial class LevelModel
+{
+    private const int RocketMovesAtMost = 3;
+    private const int TripleRocketMovesAtMost = 3;
+    private const int MegaBombMovesAtMost = 5;
+
+    /// <summary>The megabomb hint needs this many more unreachable goal objects than moves left.</summary>
+    private const int MegaBombExtraObjects = 2;
+
+    private static readonly FieldObjectId[] KeyIds =
+    {
+        FieldObjectId.KeyBlue, FieldObjectId.KeyGreen, FieldObjectId.KeyOrange, FieldObjectId.KeyRed, FieldObjectId.KeyViolet,
+    };
+
+    private static readonly FieldObjectId[] LockedBoxIds =
+    {
+        FieldObjectId.LockedBoxBlue, FieldObjectId.LockedBoxGreen, FieldObjectId.LockedBoxOrange,
+        FieldObjectId.LockedBoxRed, FieldObjectId.LockedBoxViolet,
+    };
+
+    /// <summary>Show (type) or hide (Rocket) the booster hint.</summary>
+    public event Action<bool, BoosterType>? BoosterReminderNeeded;
+
+    public event Action<bool>? GoalsReminderNeeded;
+
+    public void CheckForBoosterReminder()
+    {
+        if (BoosterReminderNeeded == null)
+        {
+            return;
+        }
+
+        if (ShouldActivateRocketBoosterReminder())
+        {
+            BoosterReminderNeeded(true, BoosterType.Rocket);
+        }
+        else if (ShouldActivateTripleRocketBoosterReminder())
+        {
+            BoosterReminderNeeded(true, BoosterType.TripleRocket);
+        }
+        else if (ShouldActivateMegaBombBoosterReminder())
+        {
+            BoosterReminderNeeded(true, BoosterType.MegaBomb);
+        }
+        else
+        {
+            BoosterReminderNeeded(false, BoosterType.Rocket);
+        }
+    }
+
+    public bool ShouldActivateRocketBoosterReminder() =>
+        _activeBoosters.Contains(BoosterType.Rocket) && ExtraMovesLeft <= RocketMovesAtMost && UnreachableGoalObjects() == 1;
+
+    public bool ShouldActivateTripleRocketBoosterReminder() =>
+        _activeBoosters.Contains(BoosterType.TripleRocket) && ExtraMovesLeft <= TripleRocketMovesAtMost
+        && UnreachableGoalObjects() is 2 or 3;
+
+    public bool ShouldActivateMegaBombBoosterReminder() =>
+        _activeBoosters.Contains(BoosterType.MegaBomb) && ExtraMovesLeft <= MegaBombMovesAtMost
+        && UnreachableGoalObjects() >= ExtraMovesLeft + MegaBombExtraObjects;
+
+    public void CheckForGoalsReminder()
+    {
+        if (GoalsReminderNeeded == null)
+        {
+            return;
+        }
+
+        var remaining = GetGoalObjects();
+        remaining.AddRange(ObjectsById(FieldObjectId.Simple));
+        remaining.AddRange(ObjectsByIds(KeyIds));
+        remaining.AddRange(ObjectsByIds(LockedBoxIds).Where(box => box is IActiveObject { IsActive: true }));
+        bool show = remaining.Count == 0 && _goals.Result == Result.None
+            && _objects.Any(o => o is ObjectModel { IsInterest: true });
+        GoalsReminderNeeded(show);
+    }
+
+    /// <summary>Goal objects off every cell the hero could pass on its next move.</summary>
+    private int UnreachableGoalObjects()
+    {
+        List<Point> reachable = GetPossibleCellsByNextHeroTurn();
+        return GetGoalObjects().Count(o => !reachable.Contains(o.Position));
+    }
+}
