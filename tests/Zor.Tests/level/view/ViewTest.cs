@@ -1,0 +1,85 @@
+using System.Numerics;
+using Engine;
+using Hobrel;
+using Zor.Game;
+using Zor.Level;
+using Zor.Tests.Support;
+
+namespace Zor.Tests.Level.View;
+
+/// <summary>
+/// Level view tests: the kit's helper, the game's sounds recorded by name, a camera above the field
+/// (so views are near enough to be heard) and the level view templates.
+/// </summary>
+public abstract class ViewTest : GameTest
+{
+    protected ViewTest()
+    {
+        Kit.SetImplementation(new KitImpl());
+        AudioLibrary.Register();
+        World.Audio = Sounds;
+        var cameraObject = new SceneObject("Camera");
+        cameraObject.Transform.Position = new Vector3(0, 10, 0);
+        cameraObject.AddComponent<Camera>();
+        LevelViewTemplates.Register(World);
+    }
+
+    internal RecordingSounds Sounds { get; } = new();
+
+    /// <summary>A plain view without an "FO" child.</summary>
+    internal static ObjectView PlainView(string name = "View") => new SceneObject(name).AddComponent<ObjectView>();
+
+    /// <summary>A view with the "FO" child every object template carries.</summary>
+    internal static ObjectView FoView(string name = "View")
+    {
+        var root = new SceneObject(name);
+        LevelViewTemplates.AddFo(root);
+        return root.AddComponent<ObjectView>();
+    }
+
+    /// <summary>Steps frames until the condition holds; gives the frames it took, failing after the limit.</summary>
+    internal int StepUntil(Func<bool> condition, int maxFrames = 600)
+    {
+        for (int frames = 0; frames < maxFrames; frames++)
+        {
+            if (condition())
+            {
+                return frames;
+            }
+
+            Host.Step();
+        }
+
+        throw new Xunit.Sdk.XunitException("The condition never held");
+    }
+
+    /// <summary>The names of the sounds played, in order.</summary>
+    internal sealed class RecordingSounds : IAudioBackend
+    {
+        public List<string> Played { get; } = new();
+
+        public bool HasDevice => false;
+
+        public IAudioVoice Play(AudioClip clip, bool loop, float volume)
+        {
+            Played.Add(clip.Name);
+            return new Voice();
+        }
+
+        public int CountPrefix(string prefix) => Played.Count(p => p.StartsWith(prefix, StringComparison.Ordinal));
+
+        private sealed class Voice : IAudioVoice
+        {
+            public bool IsPlaying => false;
+
+            public float Volume
+            {
+                set { }
+            }
+
+            public void Stop()
+            {
+            }
+        }
+    }
+}
