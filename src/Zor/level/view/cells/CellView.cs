@@ -65,6 +65,8 @@ public partial class CellView : ObjectView, IPointerClickHandler
         }
 
         _animator.SetInteger(Parameter.Direction, Parameter.GetDirection(direction));
+        // A trigger left over from the other side would turn the tile straight back.
+        _animator.ResetTrigger(isAlive ? Parameter.Open : Parameter.Close);
         _animator.SetTrigger(isAlive ? Parameter.Close : Parameter.Open);
         _animator.SetBool(Parameter.Opened, isAlive);
     }
