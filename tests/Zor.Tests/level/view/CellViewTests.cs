@@ -212,6 +212,25 @@ public class CellViewTests : ViewTest
     }
 
     [Fact]
+    public void A_click_on_the_screen_reaches_the_tile_under_the_pointer()
+    {
+        Camera.Transform.LookAt(Vector3.Zero, Vector3.UnitZ);
+        Camera.SceneObject.AddComponent<PhysicsRaycaster>();
+        var taps = new List<Point>();
+        foreach (Point cell in new[] { new Point(0, 0), new Point(0, 3) })
+        {
+            CellView view = MakeCell(new FakeDisplayingCell(cell), out _);
+            view.OnClick = taps.Add;
+        }
+
+        Vector2 centre = new(540, 960);
+        Host.PointerDown(centre);
+        Host.PointerUp(centre);
+
+        Assert.Equal(new[] { Point.Zero }, taps);
+    }
+
+    [Fact]
     public void A_tap_before_the_model_is_bound_does_nothing()
     {
         CellView view = Instantiate();

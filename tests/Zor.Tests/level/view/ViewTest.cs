@@ -20,9 +20,12 @@ public abstract class ViewTest : GameTest
         World.Audio = Sounds;
         var cameraObject = new SceneObject("Camera");
         cameraObject.Transform.Position = new Vector3(0, 10, 0);
-        cameraObject.AddComponent<Camera>();
+        Camera = cameraObject.AddComponent<Camera>();
         LevelViewTemplates.Register(World);
     }
+
+    /// <summary>The main camera, 10 units above the field's origin.</summary>
+    protected Camera Camera { get; }
 
     internal RecordingSounds Sounds { get; } = new();
 
