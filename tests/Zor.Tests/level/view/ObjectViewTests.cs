@@ -200,6 +200,24 @@ public class ObjectViewTests : ViewTest
         Assert.Equal(0, model.Actions);
     }
 
+    [Theory]
+    [InlineData(true, false, 4)]
+    [InlineData(false, true, 4)]
+    [InlineData(false, false, 0)]
+    public void A_collapse_hides_the_object_towards_its_tiles_default_side_while_the_tile_lives_or_when_forced(bool tileAlive, bool force, int type)
+    {
+        var tile = new FakeDisplayingCell(Point.Zero) { IsAlive = tileAlive, DefaultFlipDirection = Point.Down };
+        var model = new FakeDisplayingObject(FieldObjectId.Coin, Point.Zero) { LinkedCell = tile };
+        ObjectView view = FoView();
+        view.Initialize(model, showInstant: true);
+
+        view.Hide(fair: true, force: force);
+
+        Assert.Equal(type, view.FoAnimator!.GetInteger(ObjectView.FoParameter.Type));
+        Assert.True(view.FoAnimator.GetBool(ObjectView.FoParameter.Disappear));
+        StepUntil(() => view.IsRemoved, 120);
+    }
+
     [Fact]
     public void Shade_twice_equals_shade_once_and_unshade_restores_the_layers()
     {
