@@ -15,6 +15,7 @@ public sealed class World
     private readonly List<IFrameSystem> _systems = new();
     private readonly Dictionary<Type, IFrameSystem> _systemsByType = new();
     private int _deferAwake;
+    private readonly List<Component> _deferred = new();
     private bool _liveChanged;
 
     public World()
@@ -185,6 +186,7 @@ public sealed class World
     {
         if (_deferAwake > 0)
         {
+            _deferred.Add(c);
             return;
         }
 
@@ -365,32 +367,20 @@ public sealed class World
         node.IsDestroyed = true;
     }
 
+    /// <summary>Wakes what a build held back, in the order it was added; only what the build made is visited.</summary>
     private void WakeDeferred()
     {
-        foreach (SceneObject root in Roots.ToArray())
+        while (_deferred.Count > 0)
         {
-            WakeTree(root);
-        }
-    }
-
-    private void WakeTree(SceneObject node)
-    {
-        if (!node.ActiveInHierarchy)
-        {
-            return;
-        }
-
-        foreach (Component c in node.ComponentList.ToArray())
-        {
-            if (!c.Awoken || (c.Enabled && !c.Live))
+            Component[] batch = _deferred.ToArray();
+            _deferred.Clear();
+            foreach (Component c in batch)
             {
-                AwakeAndEnable(c);
+                if (!c.IsDestroyed && c.SceneObject.ActiveInHierarchy && (!c.Awoken || (c.Enabled && !c.Live)))
+                {
+                    AwakeAndEnable(c);
+                }
             }
-        }
-
-        foreach (SceneObject child in node.ChildList.ToArray())
-        {
-            WakeTree(child);
         }
     }
 
