@@ -37,7 +37,7 @@ public sealed class HeadlessHost : IDisposable
         }
     }
 
-    /// <summary>Runs frames until at least this much scaled-or-not real time has passed.</summary>
+    /// <summary>Runs enough frames of the host's frame time to cover this many seconds.</summary>
     public void StepSeconds(float seconds)
     {
         int frames = (int)MathF.Ceiling((seconds / FrameTime) - 1e-4f);
