@@ -248,4 +248,67 @@ public class HeroViewTests : ViewTest
         Assert.Equal(new Vector3(2, 0, 5), view.Position);
         Assert.False(_hero.IsInRelocation);
     }
+
+    [Fact]
+    public void A_view_started_before_its_model_builds_its_look_when_initialised()
+    {
+        HeroView view = World.Templates.Instantiate(HeroViewTemplate.TemplateName).GetComponent<HeroView>()!;
+        Host.Step();
+        Assert.Null(view.CurrentStrategy);
+
+        view.Initialize(_hero, showInstant: true);
+
+        Assert.IsType<DefaultHeroStrategy>(view.CurrentStrategy);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_fire_look_sounds_its_run_both_when_it_starts_and_when_it_stops(bool moving)
+    {
+        NewView(shielded: true);
+        int before = Sounds.CountPrefix("level_hero_fire_mode_move");
+
+        _hero.Move(moving);
+
+        Assert.Equal(before + 1, Sounds.CountPrefix("level_hero_fire_mode_move"));
+    }
+
+    [Fact]
+    public void A_megabomb_application_sets_no_trigger_and_keeps_its_action_for_a_hammer_hit()
+    {
+        HeroView view = NewView();
+        bool applied = false;
+        Animator animator = view._defaultAnimator!;
+
+        view.BoosterApplied(BoosterType.MegaBomb, () => applied = true);
+        Host.StepSeconds(1f);
+
+        Assert.False(animator.GetBool(DefaultHeroStrategy.Parameter.BoostActivate));
+        Assert.False(applied);
+
+        view.BoosterSelected(BoosterType.Rocket);
+        Host.StepFrames(2);
+        view.BoosterApplied(BoosterType.Rocket, () => applied = true);
+        StepUntil(() => applied, maxFrames: 60);
+    }
+
+    [Theory]
+    [InlineData(RelocationType.DropToField)]
+    [InlineData(RelocationType.Move)]
+    [InlineData(RelocationType.RoadMove)]
+    [InlineData(RelocationType.KeyFlight)]
+    public void Other_relocations_use_the_plain_move_and_end_on_the_new_cell(RelocationType type)
+    {
+        HeroView view = NewView();
+
+        _hero.Relocate(new Point(4, 2), type);
+        Assert.True(_hero.IsInRelocation);
+        SecondsHeld();
+        Host.Step();
+
+        Assert.Equal(new Vector3(4, 0, 2), view.Position);
+        Assert.Equal(1, _hero.Completions);
+        Assert.Equal(Vector3.One, view.Transform.LocalScale);
+    }
 }

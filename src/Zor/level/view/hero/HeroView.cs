@@ -64,6 +64,7 @@ public partial class HeroView : ObjectView, ViewWithAccessories
         hero.ShieldActivityChanged += UpdateShieldActivity;
         hero.ShieldActiveLastTurn += OnShieldActiveLastTurn;
         hero.OnCollision += OnHeroCollision;
+        ApplyFirstLook();
     }
 
     public void AnimateLevelFinish(LevelModel.Result result)
@@ -208,10 +209,21 @@ public partial class HeroView : ObjectView, ViewWithAccessories
     protected override void Start()
     {
         _started = true;
-        UpdateShieldActivity(DisplayingHero?.IsShielded ?? false);
+        ApplyFirstLook();
+    }
+
+    /// <summary>The first look follows the shield; a view started before it has a model waits for one.</summary>
+    private void ApplyFirstLook()
+    {
+        if (!_started || CurrentStrategy != null || DisplayingHero == null)
+        {
+            return;
+        }
+
+        UpdateShieldActivity(DisplayingHero.IsShielded);
         if (CurrentStrategy == null)
         {
-            // The default look is what the view shows before any shield: build its strategy too.
+            // The default look is already shown, so the switch above built nothing: build its strategy.
             SwitchLook(Mode.Default, force: true);
         }
     }
