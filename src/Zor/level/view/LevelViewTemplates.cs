@@ -31,6 +31,8 @@ public static class LevelViewTemplates
         DefineLayers();
         world.Templates.Register(CellTemplate, BuildCell);
         world.Templates.Register(RoadCellTemplate, BuildRoadCell);
+        HeroViewTemplate.Register(world);
+        KindViewTemplates.Register(world);
     }
 
     /// <summary>Adds the field's sorting layers, each with its "_Shaded" twin drawn behind, and the invisible render layer.</summary>
