@@ -35,6 +35,7 @@ public static class AudioLibrary
         "level_hero_move_on_grass", "level_hero_move_on_tile", "level_road_move", "level_snow_collected",
         "level_hero_idle_hey_voc", "level_hero_idle_side_voc", "level_hero_idle_song_voc", "level_hero_jump_to_level_voc",
         "level_hero_jump_to_camera_voc", "level_hero_use_megabomb_voc", "level_win_voc", "level_lose_voc",
+        "level_hero_enter_bomb_voc", "level_hero_enter_spikes_voc", "level_hero_enter_fire_voc",
     };
 
     // A pentatonic scale keeps every made-up sound pleasant together.

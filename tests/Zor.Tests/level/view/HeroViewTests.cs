@@ -198,14 +198,19 @@ public class HeroViewTests : ViewTest
         float held = SecondsHeld();
 
         Assert.InRange(held, HeroAnimations.DamageTime - 0.05f, HeroAnimations.DamageTime + 0.2f);
+        List<string> effects = Sounds.Played.Where(p => p.StartsWith("level_hero_enter", StringComparison.Ordinal) && !p.Contains("_voc", StringComparison.Ordinal)).ToList();
         if (sound == null)
         {
-            Assert.DoesNotContain(Sounds.Played, p => p.StartsWith("level_hero_enter", StringComparison.Ordinal));
+            Assert.Empty(effects);
         }
         else
         {
-            Assert.Equal(1, Sounds.CountPrefix(sound));
+            Assert.Equal(1, effects.Count(p => p.StartsWith(sound, StringComparison.Ordinal)));
         }
+
+        // Spikes, bombs and water streams also give the cat's voice.
+        int voices = Sounds.Played.Count(p => p.StartsWith("level_hero_enter", StringComparison.Ordinal) && p.Contains("_voc", StringComparison.Ordinal));
+        Assert.Equal(type is DamageType.Spikes or DamageType.Bomb or DamageType.WaterStream ? 1 : 0, voices);
     }
 
     [Fact]
