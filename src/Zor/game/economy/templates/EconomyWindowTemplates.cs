@@ -62,16 +62,23 @@ internal static class EconomyWindowTemplates
         return root;
     }
 
+    /// <summary>An animator whose one int parameter tells the window's state; the look has a single resting state.</summary>
+    private static Animator StateAnimator(SceneObject root, string name, string stateParameter)
+    {
+        var controller = new AnimatorController(name);
+        controller.AddInt(stateParameter);
+        controller.AddLayer().AddState("Idle");
+        Animator animator = root.AddComponent<Animator>();
+        animator.Controller = controller;
+        return animator;
+    }
+
     public static SceneObject BuildHeartsWindow()
     {
         GameUiSprites sprites = GameUiSprites.Load();
         SceneObject root = Box("HeartsWindow", new Vector2(860, 1000));
         HeartsWindow window = root.AddComponent<HeartsWindow>();
-        window._animator = root.AddComponent<Animator>();
-        var controller = new AnimatorController("hearts.window");
-        controller.AddInt("WindowState");
-        controller.AddLayer().AddState("Idle");
-        window._animator.Controller = controller;
+        window._animator = StateAnimator(root, "hearts.window", "WindowState");
         EconomyTemplates.Text("Title", root, "Lives", 64f, Palette.Ink, new Vector2(600, 100), new Vector2(0, 400));
         Image heart = EconomyTemplates.Icon("Heart", root, sprites.Heart, Palette.Accent, new Vector2(300, 300), new Vector2(0, 140));
         window._count = EconomyTemplates.Text("Count", heart.SceneObject, "0", 110f, Palette.Paper, new Vector2(300, 300), Vector2.Zero);
@@ -108,11 +115,7 @@ internal static class EconomyWindowTemplates
         GameUiSprites sprites = GameUiSprites.Load();
         SceneObject root = Box("PiggyBankWindow", new Vector2(860, 1100));
         PiggyBankWindow window = root.AddComponent<PiggyBankWindow>();
-        window._animator = root.AddComponent<Animator>();
-        var controller = new AnimatorController("piggy.window");
-        controller.AddInt("Condition");
-        controller.AddLayer().AddState("Idle");
-        window._animator.Controller = controller;
+        window._animator = StateAnimator(root, "piggy.window", "Condition");
         window._backgroundImage = EconomyTemplates.Icon("Pig", root, sprites.Heart, Color.White, new Vector2(320, 280), new Vector2(0, 170));
         window._backgroundImage.Color = Color.White;
         EconomyTemplates.Icon("PigTint", window._backgroundImage.SceneObject, sprites.Heart, Color.FromHex("#F7A1C4"), new Vector2(290, 250), Vector2.Zero);
