@@ -34,6 +34,7 @@ public static class LevelViewTemplates
         HeroViewTemplate.Register(world);
         KindViewTemplates.Register(world);
         PieceTemplates.Register(world);
+        BorderMaterials.Register();
     }
 
     /// <summary>Adds the field's sorting layers, each with its "_Shaded" twin drawn behind, and the invisible render layer.</summary>
