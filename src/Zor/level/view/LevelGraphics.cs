@@ -8,18 +8,14 @@ namespace Zor.Level;
 /// The graphics assets of the level views, made in code and registered in one go: "FieldGraphic"
 /// (the template of every field kind that has a view, the field pieces and the outline texture),
 /// "FieldObjectsParticles" (the effect templates), "LevelGraphicsOutside" (the goal graphic shown
-/// for a level outside the field), the outline sprite sheets and their materials.
-/// Registered next to the level view templates.
+/// for a level outside the field) and the field border's texture. Registered right after the
+/// level view templates, which bring the outline sheets and materials it builds on.
 /// </summary>
 public static class LevelGraphics
 {
     public const string FieldGraphicAsset = "FieldGraphic";
     public const string ParticlesAsset = "FieldObjectsParticles";
     public const string OutsideAsset = "LevelGraphicsOutside";
-
-    public const string BorderMaterial = "Border";
-    public const string BorderWaterMaterial = "BorderWater";
-    public const string BorderSnowMaterial = "BorderSnow";
 
     /// <summary>The field border's texture: the picture of the "tile_purple" sheet.</summary>
     public const string FieldOutlineTexture = "field_outline";
@@ -50,10 +46,6 @@ public static class LevelGraphics
         LevelEffectTemplates.Register(world);
         world.Templates.Register(GoalCoinTemplate, BuildGoalCoin);
 
-        BorderSheets.Register();
-        Assets.Register(BorderMaterial, () => SheetMaterial(BorderMaterial, BorderSheets.Field));
-        Assets.Register(BorderWaterMaterial, () => SheetMaterial(BorderWaterMaterial, BorderSheets.Water));
-        Assets.Register(BorderSnowMaterial, () => SheetMaterial(BorderSnowMaterial, BorderSheets.Snow));
         Assets.Register(FieldOutlineTexture, () => Assets.Load<SpriteSheet>(BorderSheets.Field).Texture);
         Assets.Register(GoalCoinSkin, BuildCoinSkin);
 
@@ -109,11 +101,4 @@ public static class LevelGraphics
         texture.Apply();
         return texture;
     }
-
-    /// <summary>An unlit, alpha-blended material showing a sheet's picture (its pieces are cut from it by texture coordinates).</summary>
-    private static Material SheetMaterial(string name, string sheet) => new(Color.White, ShaderKind.Unlit, name)
-    {
-        Texture = Assets.Load<SpriteSheet>(sheet).Texture,
-        Transparent = true,
-    };
 }
