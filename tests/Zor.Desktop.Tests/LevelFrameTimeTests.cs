@@ -65,7 +65,7 @@ public sealed class LevelFrameTimeTests : WindowTest
             $"raylib direct: median {baselineMedian:F2} ms, mean {baseline.Average():F2} ms, 95th {Percentile(baseline, 0.95):F2} ms\n" +
             $"ratio (medians): {gameMedian / baselineMedian:F2}";
         _output.WriteLine(report);
-        File.WriteAllText(Path.Combine(TestPaths.Screenshots, "..", "level-frame-time.txt"), report + "\n");
+        File.WriteAllText(Path.Combine(TestPaths.RepoRoot, "test-output", "level-frame-time.txt"), report + "\n");
 
         Assert.True(gameMedian <= MaxRatio * baselineMedian, report);
         Assert.True(gameFps >= MinFramesPerSecond, report);
