@@ -57,6 +57,9 @@ public partial class LevelView : Component, ITutorialLevelView, IAnimationEventO
     /// <summary>The listed object views in creation order; views that ended themselves stay listed.</summary>
     public IReadOnlyList<ObjectView> Objects => _objects;
 
+    /// <summary>The views shaded by the highlights since the last unshading, once per shading.</summary>
+    public IReadOnlyList<ObjectView> ShadedObjects => _shadedObjects;
+
     public HeroView? Hero => _hero;
 
     public BossView? Boss => _boss;
