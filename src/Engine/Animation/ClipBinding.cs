@@ -124,6 +124,8 @@ internal sealed class ClipBinding
     private sealed class Target
     {
         private readonly float[] _values = new float[13];
+        private Vector3 _writtenEuler;
+        private Quaternion? _writtenRotation;
 
         public Target(SceneObject node)
         {
@@ -160,8 +162,9 @@ internal sealed class ClipBinding
 
             if ((Mask & EulerBits) != 0)
             {
-                Vector3 euler = (Mask & EulerBits) == EulerBits ? Vector3.Zero : tr.LocalEulerAngles;
-                tr.LocalEulerAngles = Merge(euler, 3);
+                _writtenEuler = Merge(UnanimatedEuler(tr), 3);
+                tr.LocalEulerAngles = _writtenEuler;
+                _writtenRotation = tr.LocalRotation;
             }
 
             if ((Mask & ScaleBits) != 0)
@@ -174,6 +177,21 @@ internal sealed class ClipBinding
                 Color c = Colored.Color;
                 Colored.Color = new Color(Pick(c.R, 9), Pick(c.G, 10), Pick(c.B, 11), Pick(c.A, 12));
             }
+        }
+
+        /// <summary>
+        /// The angles a clip leaves alone. Read back from a rotation, Euler angles past a quarter
+        /// turn on x come out in their other form (x mirrored, y and z turned by 180), so while the
+        /// rotation is still the one this binding wrote, the angles it wrote are used instead.
+        /// </summary>
+        private Vector3 UnanimatedEuler(Transform tr)
+        {
+            if ((Mask & EulerBits) == EulerBits)
+            {
+                return Vector3.Zero;
+            }
+
+            return _writtenRotation is { } written && written == tr.LocalRotation ? _writtenEuler : tr.LocalEulerAngles;
         }
 
         private Vector3 Merge(Vector3 current, int first) =>

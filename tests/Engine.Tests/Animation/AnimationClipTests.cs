@@ -29,6 +29,29 @@ public class AnimationClipTests : EngineTest
         Assert.Equal(MathF.Min(seconds, 1f), animator.GetCurrentAnimatorStateInfo(0).NormalizedTime, 4);
     }
 
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    public void A_flip_past_a_quarter_turn_keeps_the_angles_the_clip_leaves_alone(int frameRate)
+    {
+        var clip = new AnimationClip("flip", 1f).SetCurve(string.Empty, ClipProperty.LocalEulerX, AnimationCurve.Linear(0f, 0f, 1f, 180f));
+        Animator animator = Make(clip, out SceneObject root);
+        root.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
+
+        for (int frame = 1; frame <= frameRate; frame++)
+        {
+            Host.Step(1f / frameRate);
+            float pitch = MathF.Min(180f, 180f * animator.GetCurrentAnimatorStateInfo(0).NormalizedTime);
+            Quaternion expected = Transform.FromEuler(new Vector3(pitch, 90f, 0f));
+
+            // The same rotation up to the quaternion's sign: the yaw stays 90 however far the flip has gone.
+            float match = MathF.Abs(Quaternion.Dot(expected, root.Transform.LocalRotation));
+            Assert.True(match > 0.999f, $"frame {frame}: pitch {pitch}, rotation {root.Transform.LocalEulerAngles}");
+        }
+
+        Assert.Equal(1f, animator.GetCurrentAnimatorStateInfo(0).NormalizedTime, 3);
+    }
+
     [Fact]
     public void A_clip_drives_colour_channels_alpha_and_an_animator_parameter()
     {
