@@ -15,6 +15,11 @@ public partial class LevelView : Component, ITutorialLevelView, IAnimationEventO
 {
     public const string FieldRootName = "FieldRoot";
     public const string NamePrefix = "LevelView ";
+    public const float MarkSweepStep = 0.1f;
+    public const float MarkSweepEnd = 0.5f;
+
+    /// <summary>The side of the largest field, in cells.</summary>
+    public const int GridSize = 10;
 
     /// <summary>Where a stage view stands on its reel anchor.</summary>
     public static readonly Vector3 AnchorOffset = new(0f, 1.3f, 0f);
@@ -56,6 +61,9 @@ public partial class LevelView : Component, ITutorialLevelView, IAnimationEventO
 
     /// <summary>The listed object views in creation order; views that ended themselves stay listed.</summary>
     public IReadOnlyList<ObjectView> Objects => _objects;
+
+    /// <summary>The views shaded by the highlights since the last unshading, once per shading.</summary>
+    public IReadOnlyList<ObjectView> ShadedObjects => _shadedObjects;
 
     public HeroView? Hero => _hero;
 
@@ -208,10 +216,6 @@ public partial class LevelView : Component, ITutorialLevelView, IAnimationEventO
         yield return Wait.Seconds(MarkSweepEnd);
         onFinish?.Invoke();
     }
-
-    public const float MarkSweepStep = 0.1f;
-    public const float MarkSweepEnd = 0.5f;
-    public const int GridSize = 10;
 
     private static IEnumerable<Point> DiagonalStarts()
     {
