@@ -21,15 +21,17 @@ public sealed class LevelResultsTests : LevelSessionTest
         Swipe(Point.Right);
 
         PlayUntil(() => FarmEvents.Count == 2);
-
         Assert.Equal(new[] { "UpdateStreak(True)", "OnLevelResultKnown(True)" }, FarmEvents);
+        Assert.Equal(LevelSaves.InitRestartIndex, SavedRestartIndex());
+        PlayUntil(() => FarmEvents.Count == 3, 30f);
+
+        Assert.Equal("OnLevelResultShown(True)", FarmEvents[2]);
         string[] stageWon = { "stage_win", "input_stats", "combo_stats" };
         Assert.Equal(
             new[] { "plix_start", "progression_start", "stage_start" }
                 .Concat(stageWon).Append("stage_start").Concat(stageWon).Append("stage_start").Concat(stageWon)
                 .Concat(new[] { "plix_win", "progression_end" }),
             LevelEvents());
-        Assert.Equal(LevelSaves.InitRestartIndex, SavedRestartIndex());
     }
 
     [Fact]
