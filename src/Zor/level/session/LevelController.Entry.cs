@@ -231,16 +231,17 @@ public partial class LevelController
         Camera.CalculateLevelFov(CurrentModel.Bounds.Size, _game.Ui.Height, isTutorial);
         Camera.SetZoom(CurrentView.CenterPosition, LevelZoom.Level);
         SetStagesVisible();
-        _boosters.SetBoostersUiInteractable(false);
         if (LevelName != FirstLevelName)
         {
             ShowStartUi(definition.isHardLevel);
+            _boosters.SetBoostersUiInteractable(false);
             TryShowPanels();
             OnRotatedToInitialStage();
             return;
         }
 
         // The very first level shows all its stages before turning back to the first.
+        _boosters.SetBoostersUiInteractable(false);
         SetRotationToStage(_stages.Count - 1);
         int stage = StageNow;
         Kit.Helper.DoAfterDelay(FirstLevelShowDelay, () => RotateToStage(stage, () =>
