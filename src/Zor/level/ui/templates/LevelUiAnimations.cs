@@ -26,9 +26,9 @@ public static class LevelUiAnimations
         controller.AddTrigger("PulseWithoutFx");
         AnimatorLayer layer = controller.AddLayer();
         AnimatorState idle = layer.AddState("Default", new AnimationClip(name + ".default", 0.3f, loop: true)
-            .SetCurve("Done", ClipProperty.ColorA, AnimationCurve.Constant(0, 0.3f, 0)));
+            .SetCurve("Done", ClipProperty.Alpha, AnimationCurve.Constant(0, 0.3f, 0)));
         AnimatorState completed = layer.AddState("Completed", new AnimationClip(name + ".completed", 0.25f)
-            .SetCurve("Done", ClipProperty.ColorA, AnimationCurve.Linear(0, 0, 0.25f, 1))
+            .SetCurve("Done", ClipProperty.Alpha, AnimationCurve.Linear(0, 0, 0.25f, 1))
             .SetCurve("Count", ClipProperty.ColorA, AnimationCurve.Linear(0, 1, 0.25f, 0)));
         // The new count shows for a moment before the check mark comes.
         idle.AddTransition(completed).When(AnimatorConditionMode.If, "IsCompleted").AfterExitTime(1f);
