@@ -22,7 +22,9 @@ public sealed class LevelResultsTests : LevelSessionTest
 
         PlayUntil(() => FarmEvents.Count == 2);
         Assert.Equal(new[] { "UpdateStreak(True)", "OnLevelResultKnown(True)" }, FarmEvents);
-        Assert.Equal(LevelSaves.InitRestartIndex, SavedRestartIndex());
+
+        // The result itself wrote the save: the file already holds the reset counter.
+        Assert.Equal(LevelSaves.InitRestartIndex, SavedRestartIndex(writeFirst: false));
         PlayUntil(() => FarmEvents.Count == 3, 30f);
 
         Assert.Equal("OnLevelResultShown(True)", FarmEvents[2]);
@@ -195,14 +197,18 @@ public sealed class LevelResultsTests : LevelSessionTest
     /// <summary>The moves offer has opened and the camera rests on the hero.</summary>
     private void PlayUntilShopOpened() => PlayUntil(CameraRestsOnHero);
 
-    private int SavedRestartIndex() =>
-        System.Text.Json.JsonDocument.Parse(SaveText()).RootElement.TryGetProperty(LevelSaves.SaveKey, out var record)
+    private int SavedRestartIndex(bool writeFirst = true) =>
+        System.Text.Json.JsonDocument.Parse(SaveText(writeFirst)).RootElement.TryGetProperty(LevelSaves.SaveKey, out var record)
             ? record.GetProperty("RestartIndex").GetInt32()
             : int.MinValue;
 
-    private string SaveText()
+    private string SaveText(bool writeFirst)
     {
-        Kit.Save.WriteCaches();
+        if (writeFirst)
+        {
+            Kit.Save.WriteCaches();
+        }
+
         return File.ReadAllText(Path.Combine(DataFolder, "save.json"));
     }
 
