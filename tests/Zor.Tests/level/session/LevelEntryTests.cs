@@ -54,6 +54,27 @@ public sealed class LevelEntryTests : LevelSessionTest
     }
 
     [Fact]
+    public void A_restart_on_a_later_stage_turns_the_reel_back_and_enters_the_first_stage_at_once()
+    {
+        Controller.StartLevel(Reel, SessionLevels.ThreeStages, 7, -1);
+        int start = Reel.Rotation;
+        Swipe(Point.Right);
+        PlayUntil(() => Controller.StageNow == 1);
+        PlayUntilInput();
+
+        Controller.OnPauseMenuOpened();
+        Controller.OnPauseMenuExit(PlaymodeChange.Restart);
+        PlayUntilInput();
+
+        Assert.Equal(0, Controller.StageNow);
+        Assert.Equal(start, Reel.Rotation);
+        Assert.Equal(new[] { (start + 1, 0.25f), (start, 0.25f) }, Reel.Turns);
+        Assert.Equal(SessionLevels.ThreeStagesMoves, Controller.PlaybackModel.ExtraMovesLeft);
+        Assert.Equal(new[] { "UpdateStreak(False)", "OnLevelResultKnown(False)" }, FarmEvents);
+        Assert.Equal(2, Sender.Received.Single(e => e.Name == StatEvent.EventStageFail)[StatEvent.ParameterStage].AsInt());
+    }
+
+    [Fact]
     public void A_level_of_one_definition_has_one_stage()
     {
         WriteLevel("5", new LevelMap(new[] { "H..." }, 3, 9).Build());

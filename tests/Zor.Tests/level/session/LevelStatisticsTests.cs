@@ -39,7 +39,11 @@ public sealed class LevelStatisticsTests : LevelSessionTest
         Assert.Equal("win", input[StatEvent.ParameterResult].AsString());
         StatEvent combo = Event(StatEvent.EventComboStats);
         Assert.Equal(new[] { "value", "combo", "stage", "result" }, combo.ParameterKeys);
-        Assert.Equal(Controller.Combo.ComboPoints, combo[StatEvent.ParameterValue].AsInt());
+
+        // Three tiles in one slide: 3 x 10 for the objects, 30 for the finished combo, 39 moves left x 10.
+        Assert.Equal(450, combo[StatEvent.ParameterValue].AsInt());
+        Assert.Equal(30, combo[StatEvent.ParameterCombo].AsInt());
+        Assert.Equal(2, Controller.Combo.StarsCount);
         Assert.Equal(
             new[] { "stage", "moves", "booster_used", "boosters", "time", "alternative_level", "alternative_random", "restart", "restart_tier", "closeness" },
             Event(StatEvent.EventStageWin).ParameterKeys);
