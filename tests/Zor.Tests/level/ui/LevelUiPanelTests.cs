@@ -3,6 +3,7 @@ using Engine;
 using Zor.Game;
 using Zor.Game.UI;
 using Zor.Level;
+using Zor.Level.Settings;
 using Zor.Level.UI;
 using GoalType = Zor.Level.Settings.LevelSettings.Goal.GoalType;
 
@@ -136,6 +137,23 @@ public class LevelUiPanelTests : LevelUiTest
 
         Assert.Equal(0, closed);
         Assert.Equal(before, Game.Ui.Layers.Panels.SceneObject.Children.Count);
+    }
+
+    [Fact]
+    public void Icons_still_flying_when_the_stage_hud_goes_land_without_harm()
+    {
+        LevelUi hud = Hud();
+        hud.ShowGoalsSplash(null, false);
+        Host.StepSeconds(2.2f);
+        hud.UpdateGoal(new Zor.Level.CollectGoalChangeInfo(GoalType.Coin, 4, -1, FieldObjectId.Coin, Vector3.Zero));
+        hud.UpdateRemainsByFlyingIcon(Vector3.Zero, 9);
+        hud.EnableHightlight();
+
+        hud.DestroyPanels();
+        Host.StepSeconds(3f);
+
+        Assert.Empty(Game.Ui.Layers.Panels.SceneObject.GetComponentsInChildren<GoalIcon>());
+        Assert.Empty(Game.Ui.Layers.Panels.SceneObject.GetComponentsInChildren<MovesIcon>());
     }
 
     private SceneObject Side(UiPanel side) => Game.Ui.GetPanel(UiScreen.Level, side).SceneObject;
