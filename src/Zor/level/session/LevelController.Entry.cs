@@ -206,7 +206,7 @@ public partial class LevelController
         _tutorialController = new LevelTutorialController(_ui!, CurrentView, screenTop);
         _tutorialController.LoadTutorialBlock(_tutorialId);
         _tutorialController.OnEventHappened(TutorialEvent.Level_Started, null);
-        Kit.Helper.DoAfterDelay(StageTurnDelay, onComplete);
+        DoAfterDelay(StageTurnDelay, onComplete);
     }
 
     internal void StartNextStage()
@@ -244,7 +244,7 @@ public partial class LevelController
         _boosters.SetBoostersUiInteractable(false);
         SetRotationToStage(_stages.Count - 1);
         int stage = StageNow;
-        Kit.Helper.DoAfterDelay(FirstLevelShowDelay, () => RotateToStage(stage, () =>
+        DoAfterDelay(FirstLevelShowDelay, () => RotateToStage(stage, () =>
         {
             ShowStartUi(definition.isHardLevel);
             TryShowPanels();
@@ -280,7 +280,7 @@ public partial class LevelController
             _boosters.SetBoostersUiInteractable(true);
         }));
         int stage = StageNow;
-        Kit.Helper.DoAfterDelay(StageTurnDelay, () => RotateToStage(stage, null, 0));
+        DoAfterDelay(StageTurnDelay, () => RotateToStage(stage, null, 0));
     }
 
     private void OnRotatedToInitialStage()

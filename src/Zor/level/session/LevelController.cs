@@ -66,6 +66,7 @@ public partial class LevelController : ILevelController, IDisplayingLevel, ILeve
     private readonly IAccessoryController _accessoryController;
     private SwipeListener? _swipeListener;
     private bool _wasInLevel;
+    private readonly List<RoutineHandle> _pendingCalls = new();
 
     public LevelController(GameController gameController, GraphicsGetter? getSettingsByMap)
     {
@@ -151,6 +152,7 @@ public partial class LevelController : ILevelController, IDisplayingLevel, ILeve
     public void StopLevel()
     {
         _wasInLevel = false;
+        CancelPendingCalls();
         _swipeListener?.SceneObject.Destroy();
         _swipeListener = null;
         foreach (LevelView view in _views)
@@ -261,6 +263,25 @@ public partial class LevelController : ILevelController, IDisplayingLevel, ILeve
         _ui?.ShowPanels(null);
         _boosters.ShowPanel();
         Resume();
+    }
+
+    /// <summary>A delayed call that belongs to the running level: stopping the level cancels it.</summary>
+    private void DoAfterDelay(float seconds, Action action)
+    {
+        if (Kit.Helper.DoAfterDelay(seconds, action) is RoutineHandle handle)
+        {
+            _pendingCalls.Add(handle);
+        }
+    }
+
+    private void CancelPendingCalls()
+    {
+        foreach (RoutineHandle handle in _pendingCalls)
+        {
+            Kit.Helper.StopRoutine(handle);
+        }
+
+        _pendingCalls.Clear();
     }
 
     private static T LoadAsset<T>(string name)

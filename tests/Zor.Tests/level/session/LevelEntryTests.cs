@@ -22,6 +22,19 @@ public sealed class LevelEntryTests : LevelSessionTest
     }
 
     [Fact]
+    public void A_level_stopped_during_its_start_runs_none_of_its_waiting_steps()
+    {
+        Controller.StartLevel(Reel, "1", 7, -1);
+        PlayUntil(() => World.Clock.Time >= 1f);
+
+        Controller.StopLevel();
+        Run(4f);
+
+        Assert.Empty(Reel.Turns);
+        Assert.Empty(Controller.Models);
+    }
+
+    [Fact]
     public void A_later_stage_is_entered_by_a_turn_of_the_reel_and_the_heros_jump()
     {
         Controller.StartLevel(Reel, SessionLevels.ThreeStages, 7, -1);
