@@ -1,0 +1,32 @@
+using GoalType = Zor.Level.Settings.LevelSettings.Goal.GoalType;
+
+namespace Zor.Level.UI.Settings;
+
+/// <summary>Per goal type whether a collected object's icon flies into the goals panel (asset "Goals.UiSettings").</summary>
+public sealed class GoalsUiSettings
+{
+    public const string AssetName = "Goals.UiSettings";
+
+    public List<AnimatingPair> _flyingList = new();
+    private Dictionary<GoalType, bool>? _flyingDict;
+
+    /// <summary>Built on first read; a later pair of a type replaces an earlier one.</summary>
+    public IReadOnlyDictionary<GoalType, bool> Flying
+    {
+        get
+        {
+            if (_flyingDict == null)
+            {
+                _flyingDict = new Dictionary<GoalType, bool>();
+                foreach (AnimatingPair pair in _flyingList)
+                {
+                    _flyingDict[pair.Type] = pair.IsAnimated;
+                }
+            }
+
+            return _flyingDict;
+        }
+    }
+
+    public sealed record AnimatingPair(GoalType Type, bool IsAnimated);
+}
