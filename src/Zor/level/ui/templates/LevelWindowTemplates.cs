@@ -112,7 +112,8 @@ public static class LevelWindowTemplates
         SceneObject pig = UiBuild.Node("Pig", root, new Vector2(420, 120), new Vector2(0, -160));
         pig.AddComponent<CanvasGroup>().Alpha = 0f;
         UiBuild.Picture(pig, Palette.Paper, sprites.Box);
-        UiBuild.Picture(UiBuild.Node("PigIcon", pig, new Vector2(90, 90), new Vector2(-130, 0)), Palette.Accent, sprites.Heart);
+        // The piggy bank keeps coins: its line shows a coin.
+        UiBuild.Picture(UiBuild.Node("PigIcon", pig, new Vector2(90, 90), new Vector2(-130, 0)), EconomyTemplates.Gold, sprites.Disc);
         window._textPig = UiBuild.Label(UiBuild.Node("PigCoins", pig, new Vector2(240, 100), new Vector2(60, 0)), "0", 60f, Palette.Ink);
         Animator animator = root.AddComponent<Animator>();
         animator.Controller = LevelUiAnimations.WinWindow("winWindow", window._stars.Count);
