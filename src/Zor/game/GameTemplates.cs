@@ -34,6 +34,7 @@ public static class GameTemplates
         CameraTemplates.Register(world);
         world.Templates.Register(TransitionHeroTemplate, BuildTransitionHero);
         PreferencesTemplates.Register(world);
+        Zor.Level.LevelUiTemplates.Register(world);
     }
 
     public static SceneObject BuildTransitionHero()

@@ -33,6 +33,8 @@ public static class LevelViewTemplates
         world.Templates.Register(RoadCellTemplate, BuildRoadCell);
         HeroViewTemplate.Register(world);
         KindViewTemplates.Register(world);
+        PieceTemplates.Register(world);
+        BorderMaterials.Register();
     }
 
     /// <summary>Adds the field's sorting layers, each with its "_Shaded" twin drawn behind, and the invisible render layer.</summary>

@@ -38,7 +38,7 @@ internal class FakeDisplayingObject : IDisplayingObject, IObjectModel
 
     public CauseOfDeath CauseOfDeath { get; set; }
 
-    public bool IsVisible => true;
+    public bool IsVisible { get; set; } = true;
 
     public bool IsInterest { get; set; }
 

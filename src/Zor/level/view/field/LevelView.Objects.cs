@@ -1,0 +1,187 @@
+using Engine;
+using Zor.Level.Settings;
+
+namespace Zor.Level;
+
+/// <summary>Making the object views and the effects they ask for.</summary>
+public partial class LevelView
+{
+    /// <summary>The view of an object, with its appear animation.</summary>
+    public void CreateInitialObject(IDisplayingObject obj) => CreateObject(obj, instant: false);
+
+    /// <summary>An object the model made during play: its view appears and holds the turn meanwhile.</summary>
+    public void SpawnObject(IDisplayingObject obj) => CreateObject(obj, instant: false);
+
+    /// <summary>The template of an id: the map's when it names one, else the level's own.</summary>
+    public string? GetFieldObjectTemplate(FieldObjectId id) =>
+        _graphicsByMap?.GetTemplate(id) ?? RequireGraphics().GetTemplate(id);
+
+    public string? GetFieldObjectSkin(FieldObjectId id) =>
+        _graphicsByMap?.GetSkin(id) ?? RequireGraphics().GetSkin(id);
+
+    public SceneObject? InstantiateEffect(string id, SceneObject root)
+    {
+        string? template = _foParticlesDb?.GetTemplate(id);
+        return template == null ? null : InstantiateUnder(template, root, "effect " + id);
+    }
+
+    /// <summary>A one-shot effect of the effects table, at the target, under the field root.</summary>
+    public SceneObject? PlayEffectForObject(string id, SceneObject target)
+    {
+        SceneObject? effect = InstantiateEffect(id, RequireFieldRoot());
+        if (effect != null)
+        {
+            effect.Transform.Position = target.Transform.Position;
+        }
+
+        return effect;
+    }
+
+    /// <summary>Starts the lasting effect of a target (one per target) or stops it.</summary>
+    public void PlayTempEffectForObject(string id, SceneObject target, bool play)
+    {
+        bool running = _tempFx.TryGetValue(target, out DestroyParticles? effect);
+        if (play && !running)
+        {
+            DestroyParticles? started = PlayEffectForObject(id, target)?.GetComponent<DestroyParticles>();
+            if (started != null)
+            {
+                _tempFx[target] = started;
+            }
+        }
+        else if (!play && running)
+        {
+            effect!.Destroy();
+            _tempFx.Remove(target);
+        }
+    }
+
+    private void CreateObject(IDisplayingObject obj, bool instant)
+    {
+        ArgumentNullException.ThrowIfNull(obj);
+        if (!obj.IsVisible)
+        {
+            return;
+        }
+
+        SceneObject? created = Instantiate(GetFieldObjectTemplate(obj.Id), obj.Id.ToString());
+        if (created == null)
+        {
+            return;
+        }
+
+        switch (obj.Id)
+        {
+            case FieldObjectId.Cell:
+                WireCell(created.GetComponent<CellView>(), obj, instant);
+                break;
+            case FieldObjectId.Hero:
+                WireHero(created.GetComponent<HeroView>(), obj, instant);
+                break;
+            case FieldObjectId.BossBomber:
+                WireBomber(created.GetComponent<BossView>(), obj, instant);
+                break;
+            case FieldObjectId.RoadCell:
+                WireRoadCell(created.GetComponent<RoadCellView>(), obj, instant);
+                break;
+            default:
+                WireDefault(created.GetComponent<ObjectView>(), obj, instant);
+                break;
+        }
+    }
+
+    private void WireCell(CellView? view, IDisplayingObject obj, bool instant)
+    {
+        if (view == null)
+        {
+            return;
+        }
+
+        view.OnClick = OnCellClicked;
+        view.Initialize(obj, instant);
+        view.PlayEffect = PlayEffectForObject;
+        _objects.Add(view);
+    }
+
+    private void WireRoadCell(RoadCellView? view, IDisplayingObject obj, bool instant)
+    {
+        if (view == null)
+        {
+            return;
+        }
+
+        view.OnClick = OnCellClicked;
+        view.Initialize(obj, instant);
+        view.PlayEffect = PlayEffectForObject;
+        _objects.Add(view);
+    }
+
+    private void WireHero(HeroView? view, IDisplayingObject obj, bool instant)
+    {
+        if (view == null)
+        {
+            return;
+        }
+
+        _hero = view;
+        view.PlayEffect = PlayEffectForObject;
+        view.Initialize(obj, instant);
+    }
+
+    private void WireBomber(BossView? view, IDisplayingObject obj, bool instant)
+    {
+        if (view == null)
+        {
+            return;
+        }
+
+        _boss = view;
+        view.PlayEffect = PlayEffectForObject;
+        view.Initialize(obj, instant);
+        view.SetVisible(_bossVisible, false);
+    }
+
+    // A template without a view stays in the scene, unmanaged.
+    private void WireDefault(ObjectView? view, IDisplayingObject obj, bool instant)
+    {
+        if (view == null)
+        {
+            return;
+        }
+
+        string? skin = GetFieldObjectSkin(obj.Id);
+        if (skin != null)
+        {
+            view.SetSkin(LoadTexture(skin));
+        }
+
+        view.PlayEffect = PlayEffectForObject;
+        view.PlayTempEffect = PlayTempEffectForObject;
+        view.Initialize(obj, instant);
+        view.Root = Transform;
+        view.EventObserver = this;
+        _objects.Add(view);
+    }
+
+    /// <summary>A registered template under the field root; a missing one is a broken asset, logged and skipped.</summary>
+    private SceneObject? Instantiate(string? template, string what) => InstantiateUnder(template, RequireFieldRoot(), what);
+
+    private SceneObject? InstantiateUnder(string? template, SceneObject parent, string what)
+    {
+        if (template == null || !World.Current.Templates.Contains(template))
+        {
+            Log.Error($"{Name}: no template for {what} ({template ?? "none named"})");
+            return null;
+        }
+
+        return World.Current.Templates.Instantiate(template, parent);
+    }
+
+    /// <summary>A texture asset by name, or the texture of a sprite sheet of that name.</summary>
+    private static Texture2D? LoadTexture(string name) => Assets.TryLoad<object>(name) switch
+    {
+        Texture2D texture => texture,
+        SpriteSheet sheet => sheet.Texture,
+        _ => null,
+    };
+}
