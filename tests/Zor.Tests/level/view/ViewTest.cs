@@ -22,6 +22,7 @@ public abstract class ViewTest : GameTest
         cameraObject.Transform.Position = new Vector3(0, 10, 0);
         Camera = cameraObject.AddComponent<Camera>();
         LevelViewTemplates.Register(World);
+        LevelGraphics.Register(World);
     }
 
     /// <summary>The main camera, 10 units above the field's origin.</summary>
