@@ -9,22 +9,8 @@ using Zor.Tests.Support;
 
 namespace Zor.Tests.Dev;
 
-/// <summary>The developer level scene run headless on the shipped level 1 (a 3 by 4 field, 7 moves; R, D, L wins).</summary>
-public sealed class LevelStarterDevTests : GameTest
+public sealed class LevelStarterDevTests : DevSceneTest
 {
-    private static readonly Point[] Win = { Point.Right, Point.Down, Point.Left };
-
-    // Back and forth along the top row until the 7 moves are gone.
-    private static readonly Point[] Lose = { Point.Right, Point.Left, Point.Right, Point.Left, Point.Right, Point.Left, Point.Right };
-
-    private LevelStarter_Dev? _starter;
-
-    private LevelStarter_Dev Starter => _starter ?? throw new InvalidOperationException("The scene is not loaded");
-
-    private LevelController Level => Starter.LevelController ?? throw new InvalidOperationException("The kit is not ready");
-
-    private List<bool> Shown { get; } = new();
-
     [Fact]
     public void With_an_empty_record_no_replay_panel_is_made()
     {
@@ -177,66 +163,5 @@ public sealed class LevelStarterDevTests : GameTest
         Assert.Equal(1, finished);
         Assert.Equal(4, Starter.Rotation);
         Assert.Equal(2 * LevelStarter_Dev.AnchorSpacing, Starter.Transform.LocalPosition.X, 3);
-    }
-
-    private void Load(Action<LevelStarter_Dev> configure)
-    {
-        DevLevelScene.Register(World, starter =>
-        {
-            configure(starter);
-            _starter = starter;
-        });
-        World.Scenes.Load(DevLevelScene.SceneName);
-        PlayUntil(() => _starter?.LevelController != null);
-        Level.OnLevelResultShown += won => Shown.Add(won);
-    }
-
-    private void Play(Point[] moves)
-    {
-        foreach (Point move in moves)
-        {
-            PlayUntilInput();
-            Level.SetInputDirection(move);
-
-            // The model takes the move at its next fixed step.
-            PlayUntil(() => !Level.PlaybackModel.CanControlHero());
-        }
-    }
-
-    private void PlayUntilInput() => PlayUntil(() => Level.Models.Count > 0 && Level.PlaybackModel.CanControlHero() && Level.Views[Level.StageNow].IsHeroVisible());
-
-    /// <summary>Lets a window finish opening before it is pressed.</summary>
-    private void PlayUntilIdle() => Host.StepSeconds(1.5f);
-
-    private T PlayUntilWindow<T>()
-        where T : Component
-    {
-        T? found = null;
-        PlayUntil(() => (found = World.FindAll<T>().FirstOrDefault()) != null);
-        return found!;
-    }
-
-    private static bool IsUnder(SceneObject node, SceneObject ancestor)
-    {
-        for (SceneObject? at = node.Parent; at != null; at = at.Parent)
-        {
-            if (at == ancestor)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    private void PlayUntil(Func<bool> condition, float maxSeconds = 30f)
-    {
-        int frames = (int)(maxSeconds / Host.FrameTime);
-        for (int i = 0; i < frames && !condition(); i++)
-        {
-            Host.Step();
-        }
-
-        Assert.True(condition(), "The condition did not come true in time");
     }
 }
