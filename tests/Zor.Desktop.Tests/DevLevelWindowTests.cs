@@ -8,7 +8,7 @@ namespace Zor.Desktop.Tests;
 /// <summary>
 /// The desktop program on its developer level scene in a real window, driven by X pointer drags:
 /// level 1 (a 3 by 4 field, hero top left, 7 moves) is won with its record R, D, L, starts again,
-/// and is then lost by going back and forth along the top row.
+/// and is then lost by going back and forth along the top row, first by clicks on cells, then by drags.
 /// </summary>
 public sealed class DevLevelWindowTests : IDisposable
 {
@@ -74,7 +74,15 @@ public sealed class DevLevelWindowTests : IDisposable
         GameWindow.View restarted = WaitForHud(game, "dev-level-restarted-hud");
         Assert.True(IsCatIn(restarted, TopLeftCell), "the cat should start top left again");
 
-        for (int move = 0; move < 7; move++)
+        // A click on a cell moves the cat towards it as a swipe does: the far top right cell, then
+        // the top left one; the other five moves are swipes.
+        game.Click(TopRightCell);
+        game.WaitFor("dev-level-after-a-click", v => IsCatIn(v, TopRightCell) && !IsCatIn(v, TopLeftCell), 5);
+        Thread.Sleep(MoveMilliseconds);
+        game.Click(TopLeftCell);
+        game.WaitFor("dev-level-after-a-click-back", v => IsCatIn(v, TopLeftCell) && !IsCatIn(v, TopRightCell), 5);
+        Thread.Sleep(MoveMilliseconds);
+        for (int move = 2; move < 7; move++)
         {
             Move(game, move % 2 == 0 ? Vector2.UnitX : -Vector2.UnitX);
         }
