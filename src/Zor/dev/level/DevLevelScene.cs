@@ -76,12 +76,11 @@ public static class DevLevelScene
         configure?.Invoke(component);
     }
 
-    /// <summary>A small panel in the top left corner with one "Next move" button.</summary>
+    /// <summary>A small panel with one "Next move" button on the left, under the pause button.</summary>
     private static SceneObject BuildPlaybackPlayer()
     {
-        SceneObject root = UiBuild.Node(PlaybackPlayerUi.TemplateName, null, new Vector2(300, 120), Vector2.Zero);
-        RectTransform rect = UiBuild.Rect(root);
-        rect.SetLayout(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(300, 120), new Vector2(30, -220));
+        // Panel positions count from the middle of the screen.
+        SceneObject root = UiBuild.Node(PlaybackPlayerUi.TemplateName, null, new Vector2(300, 120), new Vector2(-360, 500));
         Button button = UiBuild.TextButton("PlaybackButton", root, new Vector2(300, 120), Vector2.Zero, Palette.Accent, "Next move", 44f);
         root.AddComponent<PlaybackPlayerUi>()._playbackButton = button;
         return root;
