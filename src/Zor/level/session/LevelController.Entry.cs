@@ -206,7 +206,7 @@ public partial class LevelController
         _tutorialController = new LevelTutorialController(_ui!, CurrentView, screenTop);
         _tutorialController.LoadTutorialBlock(_tutorialId);
         _tutorialController.OnEventHappened(TutorialEvent.Level_Started, null);
-        Kit.Helper.DoAfterDelay(StageTurnDelay, onComplete);
+        DoAfterDelay(StageTurnDelay, onComplete);
     }
 
     internal void StartNextStage()
@@ -231,19 +231,20 @@ public partial class LevelController
         Camera.CalculateLevelFov(CurrentModel.Bounds.Size, _game.Ui.Height, isTutorial);
         Camera.SetZoom(CurrentView.CenterPosition, LevelZoom.Level);
         SetStagesVisible();
-        _boosters.SetBoostersUiInteractable(false);
         if (LevelName != FirstLevelName)
         {
             ShowStartUi(definition.isHardLevel);
+            _boosters.SetBoostersUiInteractable(false);
             TryShowPanels();
             OnRotatedToInitialStage();
             return;
         }
 
         // The very first level shows all its stages before turning back to the first.
+        _boosters.SetBoostersUiInteractable(false);
         SetRotationToStage(_stages.Count - 1);
         int stage = StageNow;
-        Kit.Helper.DoAfterDelay(FirstLevelShowDelay, () => RotateToStage(stage, () =>
+        DoAfterDelay(FirstLevelShowDelay, () => RotateToStage(stage, () =>
         {
             ShowStartUi(definition.isHardLevel);
             TryShowPanels();
@@ -279,7 +280,7 @@ public partial class LevelController
             _boosters.SetBoostersUiInteractable(true);
         }));
         int stage = StageNow;
-        Kit.Helper.DoAfterDelay(StageTurnDelay, () => RotateToStage(stage, null, 0));
+        DoAfterDelay(StageTurnDelay, () => RotateToStage(stage, null, 0));
     }
 
     private void OnRotatedToInitialStage()

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hobrel;
 using Zor.Level.Settings;
 using Zor.Stat;
 
@@ -149,7 +148,7 @@ public partial class LevelController
     public void PlaybackUseBooster(BoosterType type, Point position)
     {
         BeginBoosterSelection(type);
-        Kit.Helper.DoAfterDelay(PlaybackBoosterDelay, () => ApplyBooster(type, position));
+        DoAfterDelay(PlaybackBoosterDelay, () => ApplyBooster(type, position));
     }
 
     /// <summary>The current stage's input record as text.</summary>

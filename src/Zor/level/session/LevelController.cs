@@ -66,6 +66,7 @@ public partial class LevelController : ILevelController, IDisplayingLevel, ILeve
     private readonly IAccessoryController _accessoryController;
     private SwipeListener? _swipeListener;
     private bool _wasInLevel;
+    private readonly List<RoutineHandle> _pendingCalls = new();
 
     public LevelController(GameController gameController, GraphicsGetter? getSettingsByMap)
     {
@@ -101,24 +102,24 @@ public partial class LevelController : ILevelController, IDisplayingLevel, ILeve
     public int StageMax => _stages.Count - 1;
 
     /// <summary>The level seed of the level being played.</summary>
-    public int Seed => _randomSeed;
+    internal int Seed => _randomSeed;
 
-    public ComboController Combo => _comboController;
+    internal ComboController Combo => _comboController;
 
-    public Boosters.BoostersController Boosters => _boosters;
+    internal Boosters.BoostersController Boosters => _boosters;
 
     /// <summary>The HUD of the stage being played, none while idle.</summary>
-    public LevelUi? Ui => _ui;
+    internal LevelUi? Ui => _ui;
 
-    public LevelStats CurrentLevelStats => _levelStats;
+    internal LevelStats CurrentLevelStats => _levelStats;
 
-    public StageStats CurrentStageStats => _stageStats;
+    internal StageStats CurrentStageStats => _stageStats;
 
-    public IReadOnlyList<LevelSettings> Stages => _stages;
+    internal IReadOnlyList<LevelSettings> Stages => _stages;
 
-    public IReadOnlyList<ILevelModel> Models => _models;
+    internal IReadOnlyList<ILevelModel> Models => _models;
 
-    public IReadOnlyList<LevelView> Views => _views;
+    internal IReadOnlyList<LevelView> Views => _views;
 
     internal ILevelModel CurrentModel => _models[StageNow];
 
@@ -151,6 +152,7 @@ public partial class LevelController : ILevelController, IDisplayingLevel, ILeve
     public void StopLevel()
     {
         _wasInLevel = false;
+        CancelPendingCalls();
         _swipeListener?.SceneObject.Destroy();
         _swipeListener = null;
         foreach (LevelView view in _views)
@@ -235,7 +237,7 @@ public partial class LevelController : ILevelController, IDisplayingLevel, ILeve
     }
 
     /// <summary>The definition name of a stage of the current level: "12", "12_part_1", "12_part_2".</summary>
-    public string StageAssetName(int index) => index == 0 ? LevelName : LevelName + StageSeparator + index;
+    internal string StageAssetName(int index) => index == 0 ? LevelName : LevelName + StageSeparator + index;
 
     internal void Pause() => CurrentModel.Suspended = true;
 
@@ -261,6 +263,25 @@ public partial class LevelController : ILevelController, IDisplayingLevel, ILeve
         _ui?.ShowPanels(null);
         _boosters.ShowPanel();
         Resume();
+    }
+
+    /// <summary>A delayed call that belongs to the running level: stopping the level cancels it.</summary>
+    private void DoAfterDelay(float seconds, Action action)
+    {
+        if (Kit.Helper.DoAfterDelay(seconds, action) is RoutineHandle handle)
+        {
+            _pendingCalls.Add(handle);
+        }
+    }
+
+    private void CancelPendingCalls()
+    {
+        foreach (RoutineHandle handle in _pendingCalls)
+        {
+            Kit.Helper.StopRoutine(handle);
+        }
+
+        _pendingCalls.Clear();
     }
 
     private static T LoadAsset<T>(string name)

@@ -18,9 +18,6 @@ public class LevelTutorialController
         _levelUi.Init(screenTopPosition);
     }
 
-    /// <summary>Whether the loaded id built a block.</summary>
-    public bool HasBlock => false;
-
     public void LoadTutorialBlock(TutorialBlockId blockId)
     {
     }

@@ -24,12 +24,12 @@ public class FieldHighlight : Component
     public void Enable()
     {
         Tween.KillAll(Group);
-        Tween.Fade(Group, 1f, _fadeAnimationDuration);
+        Tween.Fade(Group, 1f, _fadeAnimationDuration).SetLink(SceneObject);
     }
 
     public void Disable(Action? onComplete)
     {
         Tween.KillAll(Group);
-        Tween.Fade(Group, 0f, _fadeAnimationDuration).OnComplete(onComplete);
+        Tween.Fade(Group, 0f, _fadeAnimationDuration).SetLink(SceneObject).OnComplete(onComplete);
     }
 }

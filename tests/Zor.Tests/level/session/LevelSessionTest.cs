@@ -23,6 +23,7 @@ public abstract class LevelSessionTest : GameRootTest
         Assets.ContentRoot = content;
         LevelViewTemplates.Register(World);
         Assets.Register(LevelController.FieldGraphicAsset, Graphics());
+        SessionLevels.WriteAll(WriteLevel);
 
         // The fixture has no effects: a missing effect is no error here.
         FOParticlesDB.RaisesOnMissingId = () => false;
@@ -74,6 +75,10 @@ public abstract class LevelSessionTest : GameRootTest
         Assert.True(condition(), "The condition did not come true in time" + Describe());
     }
 
+    /// <summary>The camera has finished its zoom to the hero; window answers come after that.</summary>
+    protected bool CameraRestsOnHero() =>
+        Game.CameraHolder.SceneObject.GetComponentInChildren<Animator>()?.GetCurrentAnimatorStateInfo(0).ShortNameHash == CameraHolder.State.Level.InHero;
+
     /// <summary>One frame, with the level stepped as the farm steps it.</summary>
     protected void Step()
     {
@@ -103,7 +108,7 @@ public abstract class LevelSessionTest : GameRootTest
         }
 
         ILevelModel model = Controller.PlaybackModel;
-        return $": state {model.LevelState}, result {model.GetResult()}, suspended {model.Suspended}, can control {model.CanControlHero()}, hero visible {Controller.CurrentView.IsHeroVisible()}, stage {Controller.StageNow}, record {Controller.SerializeInputDirections()}, hero {model.HeroPosition}, goals {string.Join(";", model.GetGoalsRemainsStatus())}";
+        return $": state {model.LevelState}, result {model.GetResult()}, suspended {model.Suspended}, can control {model.CanControlHero()}, hero visible {Controller.CurrentView.IsHeroVisible()}, stage {Controller.StageNow}, record {Controller.SerializeInputDirections()}, hero {model.HeroPosition}, goals {string.Join(";", model.GetGoalsRemainsStatus())}, farm {string.Join(",", FarmEvents)}, errors {string.Join(" | ", Logged.Where(l => l.Level >= Engine.LogLevel.Warning).Select(l => l.Text).Take(5))}";
     }
 
     private static FieldGraphSettings Graphics()

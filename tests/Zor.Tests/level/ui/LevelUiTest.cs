@@ -17,7 +17,10 @@ public abstract class LevelUiTest : GameRootTest
     protected LevelUiTest()
     {
         Camera.Enabled = false;
+        World.Audio = Sounds;
     }
+
+    protected RecordedSounds Sounds { get; } = new();
 
     protected Camera GameCamera => Game.CameraHolder.Camera;
 

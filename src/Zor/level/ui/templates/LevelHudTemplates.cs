@@ -42,9 +42,10 @@ public static class LevelHudTemplates
         Image icon = UiBuild.Picture(picture, Color.White);
         Image iconAdd = UiBuild.Picture(UiBuild.Node("IconAdd", picture, new Vector2(60, 60), new Vector2(26, 26)), Color.White.WithAlpha(0.8f));
         SceneObject count = UiBuild.Node("Count", root, new Vector2(130, 50), new Vector2(0, -48));
-        Text text = UiBuild.Label(count, "0", 42f, Palette.Ink);
+        Text text = UiBuild.Label(count, string.Empty, 42f, Palette.Ink);
         SceneObject done = UiBuild.Node("Done", root, new Vector2(56, 56), new Vector2(34, -40));
-        UiBuild.Picture(done, Palette.Grass.WithAlpha(0f), sprites.Disc);
+        done.AddComponent<CanvasGroup>().Alpha = 0f;
+        UiBuild.Picture(done, Palette.Grass, sprites.Disc);
         UiBuild.Label(UiBuild.Stretch("Tick", done), "✓", 40f, Palette.Paper);
         Animator animator = root.AddComponent<Animator>();
         animator.Controller = LevelUiAnimations.GoalIcon("goalIcon");
@@ -90,7 +91,8 @@ public static class LevelHudTemplates
         SceneObject board = UiBuild.Node("Board", root, new Vector2(860, 520), new Vector2(0, 120));
         UiBuild.Picture(board, Palette.Paper, GameUiSprites.Load().Box);
         Localised(UiBuild.Node("Title", board, new Vector2(800, 100), new Vector2(0, 180)), "goals_splash_title", 64f, Palette.Ink);
-        SceneObject hard = UiBuild.Node("Hard", board, new Vector2(300, 60), new Vector2(0, 250));
+        SceneObject hard = UiBuild.Node("Hard", board, new Vector2(300, 60), new Vector2(0, 290));
+        hard.AddComponent<CanvasGroup>().Alpha = 0f;
         UiBuild.Picture(hard, Palette.Accent, GameUiSprites.Load().Box);
         Localised(UiBuild.Stretch("HardLabel", hard), "goals_splash_hard", 36f, Palette.Paper);
         SceneObject content = UiBuild.Node("Content", board, new Vector2(800, 160), new Vector2(0, 20));
@@ -365,7 +367,7 @@ public static class LevelHudTemplates
     };
 
     private static AnimationClip Alpha(string name, string path, float alpha) => new AnimationClip(name, 0.1f)
-        .SetCurve(path, ClipProperty.ColorA, AnimationCurve.Constant(0, 0.1f, alpha));
+        .SetCurve(path, ClipProperty.Alpha, AnimationCurve.Constant(0, 0.1f, alpha));
 
     private static CatArrow Arrow(SceneObject parent, string name, float degrees)
     {

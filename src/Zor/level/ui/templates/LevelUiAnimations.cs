@@ -25,12 +25,13 @@ public static class LevelUiAnimations
         controller.AddTrigger("Pulse");
         controller.AddTrigger("PulseWithoutFx");
         AnimatorLayer layer = controller.AddLayer();
-        AnimatorState idle = layer.AddState("Default", new AnimationClip(name + ".default", 0.1f)
-            .SetCurve("Done", ClipProperty.ColorA, AnimationCurve.Constant(0, 0.1f, 0)));
+        AnimatorState idle = layer.AddState("Default", new AnimationClip(name + ".default", 0.3f, loop: true)
+            .SetCurve("Done", ClipProperty.Alpha, AnimationCurve.Constant(0, 0.3f, 0)));
         AnimatorState completed = layer.AddState("Completed", new AnimationClip(name + ".completed", 0.25f)
-            .SetCurve("Done", ClipProperty.ColorA, AnimationCurve.Linear(0, 0, 0.25f, 1))
+            .SetCurve("Done", ClipProperty.Alpha, AnimationCurve.Linear(0, 0, 0.25f, 1))
             .SetCurve("Count", ClipProperty.ColorA, AnimationCurve.Linear(0, 1, 0.25f, 0)));
-        idle.AddTransition(completed).When(AnimatorConditionMode.If, "IsCompleted");
+        // The new count shows for a moment before the check mark comes.
+        idle.AddTransition(completed).When(AnimatorConditionMode.If, "IsCompleted").AfterExitTime(1f);
         completed.AddTransition(idle).When(AnimatorConditionMode.IfNot, "IsCompleted").When(AnimatorConditionMode.IfNot, "IsShowingState");
         layer.AddBehaviour<GoalIconSmb>();
 

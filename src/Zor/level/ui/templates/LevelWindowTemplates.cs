@@ -9,7 +9,7 @@ namespace Zor.Level;
 /// <summary>The templates of the level's windows: pause, quit confirmation, moves-or-time shop, win and lose.</summary>
 public static class LevelWindowTemplates
 {
-    public static readonly Vector2 WindowSize = new(900, 1180);
+    public static readonly Vector2 WindowSize = new(900, 1080);
 
     public static void Register(World world)
     {
