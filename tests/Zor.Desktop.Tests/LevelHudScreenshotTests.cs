@@ -109,6 +109,44 @@ public sealed class LevelHudScreenshotTests : WindowTest, IDisposable
         Assert.True(Matching(win, Rect(Child(won.SceneObject, "Stars")), Palette.TileBottom) > 3000, "no stars");
     }
 
+    [Fact]
+    public void The_pause_window_asks_before_a_restart()
+    {
+        _hud.ShowPauseWindow();
+        RunFrames(30);
+        PauseWindow pause = Find<PauseWindow>(_game.Ui.Layers.Windows.SceneObject);
+        Screenshot paused = Capture("level-pause-window");
+        Assert.True(Matching(paused, Rect(Child(Child(pause.SceneObject, "Board"), "Resume")), Palette.Grass) > 2000, "no resume button");
+
+        _hud.ShowSubmitQuitWindow(false, null);
+        RunFrames(30);
+        Screenshot asked = Capture("level-quit-confirmation");
+        SubmitQuitWindow quit = Find<SubmitQuitWindow>(_game.Ui.Layers.Windows.SceneObject);
+        Assert.True(Matching(asked, Rect(Child(Child(quit.SceneObject, "LosingLives"), "Heart")), Palette.Accent) > 1000, "no life at stake");
+    }
+
+    [Fact]
+    public void Combo_and_arrows_show_around_the_hero()
+    {
+        Camera camera = _game.CameraHolder.Camera;
+        camera.Transform.Position = new Vector3(0f, 12f, 0f);
+        camera.Transform.LookAt(Vector3.Zero, Vector3.UnitZ);
+        _hud.ShowPanels(null);
+        _hud.CatArrowsSet(new[] { Zor.Level.Settings.Point.Up, Zor.Level.Settings.Point.Right, Zor.Level.Settings.Point.LeftDown }, Vector3.Zero);
+        _hud.CatArrowsSetVisible(true);
+        _hud.SetArrowSwipeDirection(Zor.Level.Settings.Point.Right);
+        _hud.ShowComboSplash("x6", false);
+        _hud.Init(new Vector2(540f, 500f));
+        _hud.ShowTutorialText("level_no_valid_moves");
+        RunFrames(30);
+
+        Screenshot shot = Capture("level-combo-and-arrows");
+
+        CatArrows arrows = Find<CatArrows>(_game.Ui.Layers.Background.SceneObject);
+        SceneObject right = Child(arrows.SceneObject, "ArrowRight");
+        Assert.True(Matching(shot, Rect(right), Palette.Paper) > 300, "no arrow to the right");
+    }
+
     private static LevelSettings.Goal Goal(GoalType type, int value) => new() { type = type, value = value };
 
     private static void ResetGameStatics()
@@ -130,11 +168,12 @@ public sealed class LevelHudScreenshotTests : WindowTest, IDisposable
 
     private static int Matching(Screenshot shot, RectTransform rect, Color colour)
     {
+        // Turned elements have their corners in another order.
         Vector3[] corners = rect.GetWorldCorners();
-        int left = Math.Clamp((int)corners[0].X, 0, shot.Width - 1);
-        int bottom = Math.Clamp((int)corners[0].Y, 0, shot.Height - 1);
-        int width = Math.Min(shot.Width - left, (int)(corners[2].X - corners[0].X));
-        int height = Math.Min(shot.Height - bottom, (int)(corners[2].Y - corners[0].Y));
+        int left = Math.Clamp((int)corners.Min(c => c.X), 0, shot.Width - 1);
+        int bottom = Math.Clamp((int)corners.Min(c => c.Y), 0, shot.Height - 1);
+        int width = Math.Min(shot.Width - left, (int)(corners.Max(c => c.X) - left));
+        int height = Math.Min(shot.Height - bottom, (int)(corners.Max(c => c.Y) - bottom));
         return shot.Matching(left, bottom, width, height, (RlColor p) =>
             Math.Abs(p.R - colour.R8) <= 24 && Math.Abs(p.G - colour.G8) <= 24 && Math.Abs(p.B - colour.B8) <= 24).Count;
     }

@@ -142,8 +142,25 @@ public class CatArrows : Component
         Transform.Position = UiWorldPoint(screen);
         foreach ((Point direction, CatArrow arrow) in _arrows)
         {
-            arrow.Transform.Position = UiWorldPoint(ScreenPoint(camera, _heroPosition + _shifts[direction]));
+            Vector2 at = ScreenPoint(camera, _heroPosition + _shifts[direction]);
+            arrow.Transform.Position = UiWorldPoint(at);
+            PointAway(arrow, at - screen);
         }
+    }
+
+    /// <summary>
+    /// Turns an arrow (drawn pointing down) to point away from the hero on screen: the camera may
+    /// look at the field from any side, so the template cannot know which way each one points.
+    /// </summary>
+    private static void PointAway(CatArrow arrow, Vector2 offset)
+    {
+        if (offset.LengthSquared() < 1e-4f)
+        {
+            return;
+        }
+
+        float degrees = MathF.Atan2(offset.Y, offset.X) * 180f / MathF.PI;
+        arrow.Transform.LocalEulerAngles = new Vector3(0f, 0f, degrees + 90f);
     }
 
     private static Vector2 ScreenPoint(Camera camera, Vector3 world)

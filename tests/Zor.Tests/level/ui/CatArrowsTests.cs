@@ -23,7 +23,7 @@ public class CatArrowsTests : LevelUiTest
 
     [Theory]
     [MemberData(nameof(Offsets))]
-    public void Each_arrow_stands_at_its_neighbour_cell_on_screen(int row, int column, float x, float z)
+    public void Each_arrow_stands_at_its_neighbour_cell_on_screen_pointing_away_from_the_hero(int row, int column, float x, float z)
     {
         LevelUi hud = Hud();
         GameCamera.Transform.Position = new Vector3(0f, 12f, 0f);
@@ -40,6 +40,11 @@ public class CatArrowsTests : LevelUiTest
         Assert.InRange(expected.X, 0f, 1080f);
         Assert.Equal(expected.X, arrow.Transform.Position.X, 0.5f);
         Assert.Equal(expected.Y, arrow.Transform.Position.Y, 0.5f);
+        Vector3 heroOnScreen = GameCamera.WorldToScreenPoint(hero);
+        Vector2 away = Vector2.Normalize(new Vector2(expected.X - heroOnScreen.X, expected.Y - heroOnScreen.Y));
+        Vector3 pointing = Vector3.Transform(-Vector3.UnitY, arrow.Transform.LocalRotation);
+        Assert.Equal(away.X, pointing.X, 0.01f);
+        Assert.Equal(away.Y, pointing.Y, 0.01f);
         Assert.Equal(x, hud.CatArrows.Shifts[direction].X, 3);
         Assert.Equal(z, hud.CatArrows.Shifts[direction].Z, 3);
     }

@@ -242,19 +242,19 @@ public static class LevelHudTemplates
         return root;
     }
 
-    /// <summary>Eight chevrons around the hero, each turned towards its direction (a row is screen down).</summary>
+    /// <summary>Eight chevrons around the hero.</summary>
     public static SceneObject BuildCatArrows()
     {
         SceneObject root = UiBuild.Node("CatArrows", null, new Vector2(10, 10), Vector2.Zero);
         CatArrows arrows = root.AddComponent<CatArrows>();
-        arrows._arrowRight = Arrow(root, "Right", 0f);
-        arrows._arrowRightUp = Arrow(root, "RightUp", 45f);
-        arrows._arrowUp = Arrow(root, "Up", 90f);
-        arrows._arrowLeftUp = Arrow(root, "LeftUp", 135f);
-        arrows._arrowLeft = Arrow(root, "Left", 180f);
-        arrows._arrowLeftDown = Arrow(root, "LeftDown", 225f);
-        arrows._arrowDown = Arrow(root, "Down", 270f);
-        arrows._arrowRightDown = Arrow(root, "RightDown", 315f);
+        arrows._arrowRight = Arrow(root, "Right");
+        arrows._arrowRightUp = Arrow(root, "RightUp");
+        arrows._arrowUp = Arrow(root, "Up");
+        arrows._arrowLeftUp = Arrow(root, "LeftUp");
+        arrows._arrowLeft = Arrow(root, "Left");
+        arrows._arrowLeftDown = Arrow(root, "LeftDown");
+        arrows._arrowDown = Arrow(root, "Down");
+        arrows._arrowRightDown = Arrow(root, "RightDown");
         arrows._tutorialFxTemplate = LevelUiTemplates.TutorialGlow;
         return root;
     }
@@ -369,12 +369,12 @@ public static class LevelHudTemplates
     private static AnimationClip Alpha(string name, string path, float alpha) => new AnimationClip(name, 0.1f)
         .SetCurve(path, ClipProperty.Alpha, AnimationCurve.Constant(0, 0.1f, alpha));
 
-    private static CatArrow Arrow(SceneObject parent, string name, float degrees)
+    /// <summary>A chevron pointing down; the arrows turn it towards their direction as they are placed.</summary>
+    private static CatArrow Arrow(SceneObject parent, string name)
     {
         SceneObject node = UiBuild.Node("Arrow" + name, parent, new Vector2(90, 90), Vector2.Zero);
         node.AddComponent<CanvasGroup>().Alpha = 0f;
         SceneObject picture = UiBuild.Node("Picture", node, new Vector2(80, 80), Vector2.Zero);
-        picture.Transform.LocalEulerAngles = new Vector3(0, 0, degrees);
         UiBuild.Picture(picture, Palette.Paper, GameUiSprites.Load().Chevron);
         SceneObject glow = UiBuild.Node("Glow", node, new Vector2(110, 110), Vector2.Zero);
         UiBuild.Picture(glow, Palette.TileBottom.WithAlpha(0.5f), GameUiSprites.Load().Disc);
