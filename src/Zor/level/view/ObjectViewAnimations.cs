@@ -71,6 +71,7 @@ public static class ObjectViewAnimations
         AnimatorLayer flip = controller.AddLayer("Flip");
         AnimatorState closed = flip.AddState("Closed", new AnimationClip("tile closed", FlipTime)
             .SetCurve(LevelViewTemplates.TileChild, ClipProperty.LocalEulerX, AnimationCurve.Constant(0f, FlipTime, 0f))
+            .SetCurve(LevelViewTemplates.TileChild, ClipProperty.LocalEulerY, AnimationCurve.Constant(0f, FlipTime, 0f))
             .SetCurve(LevelViewTemplates.TileChild, ClipProperty.LocalEulerZ, AnimationCurve.Constant(0f, FlipTime, 0f)));
         flip.DefaultState = closed;
         flip.AddAnyStateTransition(closed).When(AnimatorConditionMode.If, CellView.Parameter.Close);
@@ -85,9 +86,17 @@ public static class ObjectViewAnimations
         };
         foreach ((string name, int direction, ClipProperty axis, float angle) in turns)
         {
-            AnimationClip clip = new AnimationClip("tile " + name, FlipTime)
-                .SetCurve(LevelViewTemplates.TileChild, axis, AnimationCurve.EaseInOut(0f, 0f, FlipTime, angle))
-                .SetCurve(LevelViewTemplates.TileChild, ClipProperty.LocalPositionY, new AnimationCurve(
+            // All three angles are written: a channel left out would be read back from the turned
+            // tile, and past a quarter turn that reading swaps to its other form and tips the tile back.
+            var clip = new AnimationClip("tile " + name, FlipTime);
+            foreach (ClipProperty channel in new[] { ClipProperty.LocalEulerX, ClipProperty.LocalEulerY, ClipProperty.LocalEulerZ })
+            {
+                clip.SetCurve(LevelViewTemplates.TileChild, channel, channel == axis
+                    ? AnimationCurve.EaseInOut(0f, 0f, FlipTime, angle)
+                    : AnimationCurve.Constant(0f, FlipTime, 0f));
+            }
+
+            clip.SetCurve(LevelViewTemplates.TileChild, ClipProperty.LocalPositionY, new AnimationCurve(
                     new Keyframe(0f, 0f), new Keyframe(FlipTime * 0.5f, 0.3f), new Keyframe(FlipTime, 0f)));
             AnimatorState open = flip.AddState(name, clip);
             flip.AddAnyStateTransition(open)

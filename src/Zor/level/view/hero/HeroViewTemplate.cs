@@ -78,13 +78,14 @@ public static class HeroViewTemplate
         body.Material = new Material(fur, name: name + "Fur");
         body.SortingLayerName = LevelViewTemplates.FieldObjectLayer;
 
-        // The cat faces -x, the field's up, before the rotation root turns it.
+        // The cat faces +x, the field's down, before the rotation root turns it: the hero view's yaw
+        // for a direction (row step, column step) is -atan2(column, row), 0 for down.
         Piece("Belly", cat, Primitives.Sphere(0.13f, 8, 6), belly, new Vector3(0f, 0.16f, 0f));
-        Piece("Head", cat, Primitives.Sphere(0.17f, 8, 6), fur, new Vector3(-0.28f, 0.38f, 0f));
-        Piece("EarLeft", cat, Primitives.Box(new Vector3(0.06f, 0.12f, 0.08f)), fur, new Vector3(-0.3f, 0.55f, -0.09f), new Vector3(20f, 0f, 0f));
-        Piece("EarRight", cat, Primitives.Box(new Vector3(0.06f, 0.12f, 0.08f)), fur, new Vector3(-0.3f, 0.55f, 0.09f), new Vector3(-20f, 0f, 0f));
-        Piece("Nose", cat, Primitives.Sphere(0.03f, 6, 4), Palette.Ink, new Vector3(-0.44f, 0.38f, 0f));
-        Piece("Tail", cat, Primitives.Cylinder(0.035f, 0.35f, 6), fur, new Vector3(0.3f, 0.38f, 0f), new Vector3(0f, 0f, -30f));
+        Piece("Head", cat, Primitives.Sphere(0.17f, 8, 6), fur, new Vector3(0.28f, 0.38f, 0f));
+        Piece("EarLeft", cat, Primitives.Box(new Vector3(0.06f, 0.12f, 0.08f)), fur, new Vector3(0.3f, 0.55f, 0.09f), new Vector3(-20f, 0f, 0f));
+        Piece("EarRight", cat, Primitives.Box(new Vector3(0.06f, 0.12f, 0.08f)), fur, new Vector3(0.3f, 0.55f, -0.09f), new Vector3(20f, 0f, 0f));
+        Piece("Nose", cat, Primitives.Sphere(0.03f, 6, 4), Palette.Ink, new Vector3(0.44f, 0.38f, 0f));
+        Piece("Tail", cat, Primitives.Cylinder(0.035f, 0.35f, 6), fur, new Vector3(-0.3f, 0.38f, 0f), new Vector3(0f, 0f, 30f));
         return look;
     }
 

@@ -1,0 +1,95 @@
+using System.Diagnostics;
+using Engine;
+using Engine.Raylib;
+using Xunit.Abstractions;
+using Zor.Desktop.Tests.Support;
+
+namespace Zor.Desktop.Tests;
+
+/// <summary>
+/// Frame time of the biggest shipped stage in the real window at 540 x 960, measured against the
+/// same meshes drawn by raylib directly in the same run.
+/// </summary>
+public sealed class LevelFrameTimeTests : WindowTest
+{
+    private const int WarmUpFrames = 60;
+    private const int RoundFrames = 100;
+    private const int Rounds = 3;
+    private const double MaxRatio = 2.0;
+    private const double MinFramesPerSecond = 60.0;
+
+    private readonly ITestOutputHelper _output;
+
+    public LevelFrameTimeTests(ITestOutputHelper output)
+    {
+        _output = output;
+    }
+
+    [Fact]
+    public void The_biggest_stage_draws_within_twice_the_direct_drawing_and_at_60_frames_a_second()
+    {
+        int level = Enumerable.Range(1, 10).MaxBy(LevelStage.ObjectCount);
+        LevelStage stage = LevelStage.Build(World, level);
+
+        // Uncapped, so the times are the frames' own and not the wait for the next 60th of a second.
+        App.TargetFrameRate = 0;
+        for (int i = 0; i < WarmUpFrames && !stage.Model.CanControlHero(); i++)
+        {
+            Host.RunFrame();
+        }
+
+        Capture($"level-{level}-frame-time", frames: WarmUpFrames);
+        Assert.Equal((RaylibWindow.StartWidth, RaylibWindow.StartHeight), (Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight()));
+
+        using var direct = new DirectMeshDrawer(World, stage.Camera);
+        for (int i = 0; i < WarmUpFrames; i++)
+        {
+            direct.DrawFrame();
+        }
+
+        // Rounds taken in turn, so a slow patch of the machine falls on both.
+        var game = new List<double>();
+        var baseline = new List<double>();
+        for (int round = 0; round < Rounds; round++)
+        {
+            game.AddRange(Time(Host.RunFrame));
+            baseline.AddRange(Time(direct.DrawFrame));
+        }
+
+        double gameMedian = Median(game);
+        double baselineMedian = Median(baseline);
+        double gameFps = 1000.0 / game.Average();
+        string report =
+            $"level {level}: {stage.Model.CreatedObjects.Count} objects, {direct.DrawCount} meshes, window 540x960, {game.Count} frames each\n" +
+            $"game frame: median {gameMedian:F2} ms, mean {game.Average():F2} ms, 95th {Percentile(game, 0.95):F2} ms ({gameFps:F0} frames a second)\n" +
+            $"raylib direct: median {baselineMedian:F2} ms, mean {baseline.Average():F2} ms, 95th {Percentile(baseline, 0.95):F2} ms\n" +
+            $"ratio (medians): {gameMedian / baselineMedian:F2}";
+        _output.WriteLine(report);
+        File.WriteAllText(Path.Combine(TestPaths.RepoRoot, "test-output", "level-frame-time.txt"), report + "\n");
+
+        Assert.True(gameMedian <= MaxRatio * baselineMedian, report);
+        Assert.True(gameFps >= MinFramesPerSecond, report);
+    }
+
+    private static List<double> Time(Action frame)
+    {
+        var times = new List<double>(RoundFrames);
+        var clock = new Stopwatch();
+        for (int i = 0; i < RoundFrames; i++)
+        {
+            clock.Restart();
+            frame();
+            times.Add(clock.Elapsed.TotalMilliseconds);
+        }
+
+        return times;
+    }
+
+    private static double Median(List<double> values) => Percentile(values, 0.5);
+
+    private static double Percentile(List<double> values, double fraction)
+    {
+        List<double> sorted = values.Order().ToList();
+        return sorted[(int)Math.Min(sorted.Count - 1, Math.Floor(fraction * sorted.Count))];
+    }
+}

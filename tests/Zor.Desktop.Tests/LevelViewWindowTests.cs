@@ -1,0 +1,139 @@
+using System.Numerics;
+using Engine;
+using Zor.Desktop.Tests.Support;
+using Zor.Level;
+using Zor.Level.Settings;
+
+namespace Zor.Desktop.Tests;
+
+/// <summary>A shipped stage with its views in the real window: a recorded move played and looked at by pixels.</summary>
+public sealed class LevelViewWindowTests : WindowTest
+{
+    /// <summary>Frames allowed for a wait, far beyond what a slide takes at the window's 60 frames a second.</summary>
+    private const int MaxFrames = 600;
+
+    [Fact]
+    public void The_hero_slides_on_the_first_recorded_move_and_the_tiles_it_left_show_their_other_face()
+    {
+        LevelStage stage = LevelStage.Build(World, 1);
+        Point move = FirstRecordedMove(1);
+        Point start = stage.Model.HeroPosition;
+        RunUntil(() => stage.Model.CanControlHero());
+        Screenshot before = Capture("level-1-before-slide", frames: 30);
+
+        // Writing a screenshot takes long enough that the next frame would run many fixed steps at once.
+        Host.RunFrame();
+        Host.RunFrame();
+        stage.Stepper.Queue(move);
+        Vector3 from = stage.View.HeroPosition;
+        RunUntil(() => Vector3.Distance(stage.View.HeroPosition, from) > 0.7f);
+        Screenshot during = Capture("level-1-during-slide", frames: 0);
+        Point duringCell = new(stage.View.FieldRoot!.Transform.InverseTransformPoint(stage.View.HeroPosition));
+
+        RunUntil(() => !stage.Stepper.HasPendingMoves && stage.Model.CanControlHero());
+        Screenshot after = Capture("level-1-after-slide", frames: 30);
+        Point end = stage.Model.HeroPosition;
+
+        // The hero left its cell and stands where the model says, two cells or more along the move.
+        Assert.NotEqual(start, end);
+        Assert.True(IsCatAt(before, stage.ScreenOf(start)), "no cat at the start before the move");
+        Assert.False(IsCatAt(after, stage.ScreenOf(start)), "the cat is still at the start after the move");
+        Assert.True(IsCatAt(after, stage.ScreenOf(end)), $"no cat at {end} after the move");
+        Assert.True(duringCell != start && duringCell != end, $"the slide was not caught on its way ({duringCell})");
+        Assert.True(IsCatAt(during, stage.ScreenOf(duringCell)), $"no cat at {duringCell} during the slide");
+
+        // Every tile from the start up to the end was left by the hero: it showed its top (the start's
+        // under the cat), now its other face; the tile the hero stopped on keeps its top.
+        List<Point> left = CellsFrom(start, end, move);
+        Assert.True(left.Count >= 2, $"the slide from {start} to {end} left fewer than two tiles");
+        foreach (Point cell in left)
+        {
+            Raylib_cs.Color was = Sample(before, stage.ScreenOf(cell));
+            Raylib_cs.Color now = Sample(after, stage.ScreenOf(cell));
+            Assert.True(cell == start || IsTopFace(was), $"tile {cell} did not show its top before: {Show(was)}");
+            Assert.True(IsOtherFace(now), $"tile {cell} does not show its other face after: {Show(now)}");
+        }
+
+        Point beside = end + new Point(1, 0);
+        Assert.True(IsTopFace(Sample(after, stage.ScreenOf(beside))), $"tile {beside}, never left, does not show its top");
+    }
+
+    /// <summary>The cells from the start up to the one before the end, in the move's direction.</summary>
+    private static List<Point> CellsFrom(Point start, Point end, Point move)
+    {
+        var cells = new List<Point>();
+        for (Point p = start; p != end; p += move)
+        {
+            cells.Add(p);
+        }
+
+        return cells;
+    }
+
+    private static Point FirstRecordedMove(int level)
+    {
+        string record = File.ReadAllText(Path.Combine(TestPaths.RepoRoot, "tests", "Zor.Tests", "level", "records", level + ".txt"));
+        string token = record.Trim().Split(',')[0];
+        return token.Split('_')[0] switch
+        {
+            "U" => Point.Up,
+            "D" => Point.Down,
+            "L" => Point.Left,
+            "R" => Point.Right,
+            "LU" => Point.LeftUp,
+            "RU" => Point.RightUp,
+            "LD" => Point.LeftDown,
+            "RD" => Point.RightDown,
+            string other => throw new FormatException($"Record token {token} is not a move ({other})"),
+        };
+    }
+
+    private void RunUntil(Func<bool> condition)
+    {
+        for (int frame = 0; frame < MaxFrames; frame++)
+        {
+            if (condition())
+            {
+                return;
+            }
+
+            Host.RunFrame();
+        }
+
+        throw new Xunit.Sdk.XunitException("The condition never held in the window");
+    }
+
+    /// <summary>Some of the cat's orange in a small box around the point: the hero is drawn there.</summary>
+    private static bool IsCatAt(Screenshot shot, Vector2 at)
+    {
+        const int half = 12;
+        return shot.Matching((int)at.X - half, (int)at.Y - half, half * 2, half * 2, IsCat).Count > 20;
+    }
+
+    /// <summary>The mean colour of a small box around the point, inside a tile and off its border.</summary>
+    private static Raylib_cs.Color Sample(Screenshot shot, Vector2 at)
+    {
+        const int half = 6;
+        int r = 0, g = 0, b = 0, n = 0;
+        for (int y = (int)at.Y - half; y < at.Y + half; y++)
+        {
+            for (int x = (int)at.X - half; x < at.X + half; x++)
+            {
+                Raylib_cs.Color p = shot.At(x, y);
+                (r, g, b, n) = (r + p.R, g + p.G, b + p.B, n + 1);
+            }
+        }
+
+        return new Raylib_cs.Color((byte)(r / n), (byte)(g / n), (byte)(b / n), (byte)255);
+    }
+
+    // Lit, the colours keep their hue: the cat orange (red well over green, green over blue),
+    // the tile's top violet (blue on top), its other face yellow (red and green near, blue low).
+    private static bool IsCat(Raylib_cs.Color p) => p.R > 120 && p.G < p.R * 0.75f && p.B < p.G * 0.8f;
+
+    private static bool IsTopFace(Raylib_cs.Color p) => p.B > p.G + 30 && p.B > p.R;
+
+    private static bool IsOtherFace(Raylib_cs.Color p) => p.R > 100 && p.G > p.R * 0.75f && p.B < p.G * 0.7f;
+
+    private static string Show(Raylib_cs.Color p) => $"({p.R}, {p.G}, {p.B})";
+}
