@@ -31,7 +31,7 @@ public sealed class DevLevelWindowTests : IDisposable
     private static readonly Vector2 BottomRightCell = new(848, 727);
     private static readonly Vector2 WindowBackdrop = new(40, 1500);
     private static readonly Vector2 ShopBoard = new(130, 960);
-    private static readonly Vector2 ShopBoardTop = new(540, 1530);
+    private static readonly Vector2 ShopBoardTop = new(120, 1480);
     private static readonly Vector2 ShopBuy = new(290, 730);
     private static readonly Vector2 ShopClose = new(960, 1520);
     private static readonly Vector2 LoseBoard = new(150, 960);
@@ -124,11 +124,11 @@ public sealed class DevLevelWindowTests : IDisposable
             && cell.B > cell.G + 30 && cell.R > cell.G;
     }
 
-    /// <summary>The cat's orange body in the middle of a cell.</summary>
+    /// <summary>The cat's orange body in the middle of a cell; a flipped tile is a paler yellow.</summary>
     private static bool IsCatIn(GameWindow.View v, Vector2 cell)
     {
         Color c = v.At(cell.X, cell.Y);
-        return c.R > 180 && c.G is > 90 and < 200 && c.B < 120;
+        return c.R > 150 && c.R - c.G > 45 && c.B < 110;
     }
 
     /// <summary>The dimmed backdrop with the three stars of a win in 3 moves out of 7.</summary>
