@@ -6,15 +6,21 @@ public sealed class DesktopOptions
     public const string Usage = """
         Usage: Zor.Desktop [options]
           --data-dir DIR      keep saves, preferences and the log in DIR (also: $ZOR_DATA_DIR)
-          --scene NAME        the scene to start (default: StartScene)
+          --scene NAME        the scene to start (default: LevelStarter_Dev, the developer level scene;
+                              StartScene is the game's start)
           --frames N          draw N frames, then exit
           --screenshot FILE   with --frames: write the last frame as a PNG to FILE
+          --level NAME        developer level scene: the level to play, e.g. 1 or 12_part_1 (default: 1)
+          --seed N            developer level scene: seed of the level's randomness (default: -1, drawn)
+          --restart N         developer level scene: restart index of the level (default: -1, the saved one)
+          --group A|B|C       developer level scene: the A/B group to force (default: A)
+          --replay RECORD     developer level scene: an input record to replay, e.g. "U_S,R_S,"
           --help              show this help
         """;
 
     public string? DataDir { get; private set; }
 
-    public string Scene { get; private set; } = GameScenes.StartScene;
+    public string Scene { get; private set; } = Zor.Level.DevLevelScene.SceneName;
 
     /// <summary>Frames to draw before exiting; 0 runs until the window closes.</summary>
     public int Frames { get; private set; }
@@ -22,6 +28,19 @@ public sealed class DesktopOptions
     public string? Screenshot { get; private set; }
 
     public bool Help { get; private set; }
+
+    /// <summary>The developer level scene's level, as the level session names it.</summary>
+    public string Level { get; private set; } = "1";
+
+    public int Seed { get; private set; } = -1;
+
+    public int RestartIndex { get; private set; } = -1;
+
+    /// <summary>The A/B group the developer level scene forces.</summary>
+    public Features.Group Group { get; private set; } = Features.Group.A;
+
+    /// <summary>An input record to replay in the developer level scene; empty for none.</summary>
+    public string Replay { get; private set; } = string.Empty;
 
     /// <summary>Reads the arguments; a bad one throws <see cref="ArgumentException"/> with a one-line message.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args)
@@ -57,6 +76,31 @@ public sealed class DesktopOptions
                 case "--screenshot":
                     options.Screenshot = Value();
                     break;
+                case "--level":
+                    string level = Value();
+                    options.Level = IsLevelName(level)
+                        ? level
+                        : throw new ArgumentException($"--level needs a level number or NUMBER_part_STAGE, not '{level}'");
+                    break;
+                case "--seed":
+                    options.Seed = WholeNumber(name, Value());
+                    break;
+                case "--restart":
+                    options.RestartIndex = WholeNumber(name, Value());
+                    break;
+                case "--group":
+                    string group = Value();
+                    options.Group = group.ToUpperInvariant() switch
+                    {
+                        "A" => Features.Group.A,
+                        "B" => Features.Group.B,
+                        "C" => Features.Group.C,
+                        _ => throw new ArgumentException($"--group needs A, B or C, not '{group}'"),
+                    };
+                    break;
+                case "--replay":
+                    options.Replay = Value();
+                    break;
                 case "--help":
                 case "-h":
                     options.Help = true;
@@ -78,4 +122,18 @@ public sealed class DesktopOptions
 
         return options;
     }
+
+    /// <summary>A level number, or a level number, "_part_" and a stage number.</summary>
+    public static bool IsLevelName(string text)
+    {
+        string[] parts = text.Split("_part_");
+        return parts.Length <= 2 && parts.All(IsDigits);
+    }
+
+    private static bool IsDigits(string text) => text.Length is > 0 and <= 6 && text.All(char.IsAsciiDigit);
+
+    private static int WholeNumber(string option, string text) =>
+        int.TryParse(text, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out int n)
+            ? n
+            : throw new ArgumentException($"{option} needs a whole number, not '{text}'");
 }

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Raylib;
+using Zor.Level;
 
 namespace Zor.Desktop;
 
@@ -31,9 +32,16 @@ public static class Program
 
         World world = World.CreateCurrent();
         GameScenes.Register(world);
+        DevLevelScene.Register(world, starter => Configure(starter, options));
         if (!world.Scenes.Contains(options.Scene))
         {
             return Fail($"Unknown scene '{options.Scene}'", 2);
+        }
+
+        // A level that can't be played is told before any window opens.
+        if (options.Scene == DevLevelScene.SceneName && DevLevelScene.LevelProblem(options.Level) is { } levelProblem)
+        {
+            return Fail(levelProblem, 2);
         }
 
         // raylib would crash the process on a missing display; say so and stop first.
@@ -70,6 +78,16 @@ public static class Program
             Log.Error(e.Message);
             return 1;
         }
+    }
+
+    /// <summary>The developer level scene's values, which a scene editor would hold, come from the command line.</summary>
+    private static void Configure(LevelStarter_Dev starter, DesktopOptions options)
+    {
+        starter.Level = options.Level;
+        starter.Seed = options.Seed;
+        starter.RestartIndex = options.RestartIndex;
+        starter.Group = options.Group;
+        starter.MovesString = options.Replay;
     }
 
     private static int Fail(string message, int status)

@@ -19,7 +19,7 @@ public sealed class DesktopProgramTests : IDisposable
         string png = Path.Combine(TestPaths.Screenshots, "start-scene.png");
         File.Delete(png);
 
-        DesktopProcess.Result run = DesktopProcess.Run(new[] { "--data-dir", data, "--screenshot", png, "--frames", "10" });
+        DesktopProcess.Result run = DesktopProcess.Run(new[] { "--scene", "StartScene", "--data-dir", data, "--screenshot", png, "--frames", "10" });
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
         Screenshot shot = Screenshot.Load(png);
@@ -81,6 +81,15 @@ public sealed class DesktopProgramTests : IDisposable
     [InlineData("--screenshot", "x.png")]
     [InlineData("--screenshot", "x.jpg", "--frames", "2")]
     [InlineData("--scene", "NoSuchScene", "--frames", "1")]
+    [InlineData("--seed", "twelve")]
+    [InlineData("--seed", "1.5")]
+    [InlineData("--restart", "")]
+    [InlineData("--level", "../1")]
+    [InlineData("--level", "1_part_")]
+    [InlineData("--group", "D")]
+    [InlineData("--level", "99", "--frames", "1")]
+    [InlineData("--level", "1_part_1", "--frames", "1")]
+    [InlineData("--level", "1_part_3", "--frames", "1")]
     public void A_bad_command_line_is_one_line_of_error_and_a_non_zero_exit(params string[] args)
     {
         DesktopProcess.Result run = DesktopProcess.Run(args.Append("--data-dir").Append(Path.Combine(_temp, "data")));
@@ -89,13 +98,27 @@ public sealed class DesktopProgramTests : IDisposable
         Assert.Single(run.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
 
+    [Theory]
+    [InlineData("99", "Level 99 does not exist")]
+    [InlineData("1_part_2", "Level 1_part_2 does not exist (no stage 1_part_1)")]
+    public void A_level_that_does_not_exist_is_told_before_any_window_opens(string level, string message)
+    {
+        var environment = new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
+
+        DesktopProcess.Result run = DesktopProcess.Run(new[] { "--level", level, "--data-dir", Path.Combine(_temp, "data") }, environment);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.StartsWith("Zor.Desktop: " + message, run.Error.Trim());
+        Assert.DoesNotContain("No display", run.Error);
+    }
+
     [Fact]
     public void Help_lists_the_options_and_exits_zero()
     {
         DesktopProcess.Result run = DesktopProcess.Run(new[] { "--help" });
 
         Assert.Equal(0, run.ExitCode);
-        foreach (string option in new[] { "--data-dir", "--screenshot", "--frames", "--scene" })
+        foreach (string option in new[] { "--data-dir", "--screenshot", "--frames", "--scene", "--level", "--seed", "--restart", "--group", "--replay" })
         {
             Assert.Contains(option, run.Output);
         }

@@ -1,0 +1,120 @@
+using System.Numerics;
+using Engine;
+using Hobrel;
+using Zor.Game;
+using Zor.Game.View;
+using Zor.Stat;
+
+namespace Zor.Level;
+
+/// <summary>
+/// The one-level developer scene's start object: it brings the kit up with stand-by managers (no
+/// save file, no consent prompt), builds the game root and the level controller, serves as their
+/// level reel and plays one level over and over, starting it again after each result window.
+/// </summary>
+public class LevelStarter_Dev : Kit.Loader, ILevelReel
+{
+    /// <summary>Distance between two anchors of the reel along x.</summary>
+    public const float AnchorSpacing = 14f;
+
+    public const int AnchorCount = 5;
+
+    internal string _playbackPlayerTemplate = PlaybackPlayerUi.TemplateName;
+    private LevelController? _lc;
+    private GameController? _gc;
+
+    /// <summary>The level to play: its number, or its number, "_part_" and a stage number.</summary>
+    public string Level = "1";
+
+    /// <summary>An input record to replay; empty for none.</summary>
+    public string MovesString = string.Empty;
+
+    public int Seed = -1;
+
+    public int RestartIndex = -1;
+
+    public Features.Group Group;
+
+    private readonly List<SceneObject> _anchors = new();
+
+    public LevelController? LevelController => _lc;
+
+    public GameController? GameController => _gc;
+
+    public int Rotation
+    {
+        get => (int)Math.Round(Transform.LocalPosition.X / AnchorSpacing, MidpointRounding.ToEven) + 2;
+        set
+        {
+            Vector3 p = Transform.LocalPosition;
+            Transform.LocalPosition = new Vector3(ReelX(value), p.Y, p.Z);
+        }
+    }
+
+    public void RotateTo(int position, float time, Action onFinish)
+    {
+        Vector3 p = Transform.LocalPosition;
+        Tween.MoveLocal(Transform, new Vector3(ReelX(position), p.Y, p.Z), time)
+            .SetLink(SceneObject)
+            .OnComplete(() => onFinish?.Invoke());
+    }
+
+    public SceneObject GetAnchor(int position) => _anchors[position];
+
+    public void SetContentVisible(bool isVisible)
+    {
+    }
+
+    protected override KitImpl ImplementKit() => new();
+
+    protected override void Awake()
+    {
+        base.Awake();
+        for (int i = 0; i < AnchorCount; i++)
+        {
+            var anchor = new SceneObject("Anchor " + i, SceneObject);
+            anchor.Transform.LocalPosition = new Vector3((2 - i) * AnchorSpacing, 0, 0);
+            _anchors.Add(anchor);
+        }
+    }
+
+    protected override void OnKitReady()
+    {
+        Features.Initialize();
+        Features.SetGroup(Group);
+        StatisticsSender.Instance.InitForDevScene();
+        _gc = new GameController();
+        _lc = new LevelController(_gc, null);
+        _gc.CameraHolder.SetMode(CameraMode.Level, Transform.Position);
+        _gc.TransitionHero.MapPosition = new Vector3(5, 0, 0);
+        if (MovesString.Length > 0)
+        {
+            SceneObject panel = World.Current.Templates.Instantiate(_playbackPlayerTemplate, _gc.Ui.Layers.Panels.SceneObject);
+            panel.GetComponent<PlaybackPlayerUi>()!.Init(MovesString, _lc);
+        }
+
+        _lc.StartLevel(this, Level, Seed, RestartIndex);
+        _lc.OnLevelResultShown += OnLevelResultShown;
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (_gc == null || _lc == null)
+        {
+            return;
+        }
+
+        float dt = Time.FixedDeltaTime;
+        _gc.Process(dt);
+        _lc.Process(dt);
+    }
+
+    private void OnLevelResultShown(bool won)
+    {
+        _lc!.StopLevel();
+        Rotation = 0;
+        _lc.StartLevel(this, Level, Seed, RestartIndex);
+    }
+
+    private static float ReelX(int position) => (position - 2) * AnchorSpacing;
+}

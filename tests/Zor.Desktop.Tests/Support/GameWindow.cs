@@ -1,0 +1,211 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using Raylib_cs;
+
+namespace Zor.Desktop.Tests.Support;
+
+/// <summary>
+/// The desktop program running in a process of its own on a virtual screen: its window is found by
+/// title, read back from the screen file and driven with xdotool, all in virtual-screen points
+/// (1080 x 1920, y up) mapped through the window's letterboxed picture.
+/// </summary>
+public sealed class GameWindow : IDisposable
+{
+    public const int VirtualWidth = 1080;
+    public const int VirtualHeight = 1920;
+
+    private readonly XvfbScreen _screen;
+    private readonly Process _game;
+    private readonly StringWriterSink _output = new();
+    private string _window = string.Empty;
+    private (int X, int Y, int Width, int Height) _geometry;
+
+    private GameWindow(XvfbScreen screen, Process game)
+    {
+        _screen = screen;
+        _game = game;
+    }
+
+    /// <summary>What the program printed, for failure messages.</summary>
+    public string Output => _output.Text;
+
+    public bool HasExited => _game.HasExited;
+
+    /// <summary>Starts the program on the screen and waits for its window.</summary>
+    public static GameWindow Start(XvfbScreen screen, string title, params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(TestPaths.DesktopDll);
+        foreach (string arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        start.Environment["DISPLAY"] = screen.Display;
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        var window = new GameWindow(screen, Process.Start(start)!);
+        window._game.OutputDataReceived += (_, e) => window._output.Add(e.Data);
+        window._game.ErrorDataReceived += (_, e) => window._output.Add(e.Data);
+        window._game.BeginOutputReadLine();
+        window._game.BeginErrorReadLine();
+        window.FindWindow(title);
+        return window;
+    }
+
+    /// <summary>The window's picture now.</summary>
+    public View Capture() => new(_screen.Read(), this);
+
+    /// <summary>
+    /// Reads the window until the picture passes the test, and keeps that picture as name.png under
+    /// the test output; a picture that never passes is kept as name-timeout.png and fails the test.
+    /// </summary>
+    public View WaitFor(string name, Func<View, bool> test, float seconds)
+    {
+        var clock = Stopwatch.StartNew();
+        View view = Capture();
+        while (!test(view))
+        {
+            if (clock.Elapsed.TotalSeconds > seconds || _game.HasExited)
+            {
+                view.Save(name + "-timeout");
+                Assert.Fail($"The window never showed {name} within {seconds} s{(_game.HasExited ? " (the program exited)" : string.Empty)}\n{Output}");
+            }
+
+            Thread.Sleep(40);
+            view = Capture();
+        }
+
+        view.Save(name);
+        return view;
+    }
+
+    /// <summary>A press, a drag in small steps and a release, from one virtual point to another.</summary>
+    public void Drag(Vector2 from, Vector2 to)
+    {
+        var args = new List<string>();
+        args.AddRange(Move(from));
+        args.AddRange(new[] { "mousedown", "1" });
+        const int steps = 6;
+        for (int i = 1; i <= steps; i++)
+        {
+            args.AddRange(new[] { "sleep", "0.03" });
+            args.AddRange(Move(Vector2.Lerp(from, to, i / (float)steps)));
+        }
+
+        args.AddRange(new[] { "sleep", "0.03", "mouseup", "1" });
+        _screen.Xdotool(args.ToArray());
+    }
+
+    /// <summary>A press and a release a few frames apart, so the game sees both.</summary>
+    public void Click(Vector2 at)
+    {
+        var args = new List<string>(Move(at)) { "sleep", "0.05", "mousedown", "1", "sleep", "0.1", "mouseup", "1" };
+        _screen.Xdotool(args.ToArray());
+    }
+
+    /// <summary>The X screen point showing a virtual point: the picture is scaled to fit and centred.</summary>
+    public (int X, int Y) ToScreen(Vector2 point)
+    {
+        float scale = Math.Min(_geometry.Width / (float)VirtualWidth, _geometry.Height / (float)VirtualHeight);
+        float left = _geometry.X + ((_geometry.Width - (VirtualWidth * scale)) / 2f);
+        float top = _geometry.Y + ((_geometry.Height - (VirtualHeight * scale)) / 2f);
+        return ((int)MathF.Round(left + (point.X * scale)), (int)MathF.Round(top + ((VirtualHeight - point.Y) * scale)));
+    }
+
+    public void Dispose()
+    {
+        if (!_game.HasExited)
+        {
+            _game.Kill(entireProcessTree: true);
+            _game.WaitForExit(5000);
+        }
+
+        _game.Dispose();
+    }
+
+    private IEnumerable<string> Move((int X, int Y) at) =>
+        new[] { "mousemove", at.X.ToString(CultureInfo.InvariantCulture), at.Y.ToString(CultureInfo.InvariantCulture) };
+
+    private IEnumerable<string> Move(Vector2 at) => Move(ToScreen(at));
+
+    private void FindWindow(string title)
+    {
+        try
+        {
+            string found = _screen.Xdotool(30, "search", "--sync", "--onlyvisible", "--name", "^" + title + "$");
+            _window = found.Split('\n', StringSplitOptions.RemoveEmptyEntries)[^1].Trim();
+        }
+        catch (TimeoutException)
+        {
+            Assert.Fail($"No window named {title} appeared\n{Output}");
+        }
+
+        var values = new Dictionary<string, int>();
+        foreach (string line in _screen.Xdotool("getwindowgeometry", "--shell", _window).Split('\n', StringSplitOptions.RemoveEmptyEntries))
+        {
+            string[] pair = line.Split('=');
+            if (pair.Length == 2 && int.TryParse(pair[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int value))
+            {
+                values[pair[0]] = value;
+            }
+        }
+
+        _geometry = (values["X"], values["Y"], values["WIDTH"], values["HEIGHT"]);
+    }
+
+    /// <summary>One picture of the window, looked up in virtual-screen points.</summary>
+    public sealed class View
+    {
+        private readonly XwdImage _image;
+        private readonly GameWindow _window;
+
+        internal View(XwdImage image, GameWindow window)
+        {
+            _image = image;
+            _window = window;
+        }
+
+        public Color At(float x, float y)
+        {
+            (int sx, int sy) = _window.ToScreen(new Vector2(x, y));
+            return _image.At(Math.Clamp(sx, 0, _image.Width - 1), Math.Clamp(sy, 0, _image.Height - 1));
+        }
+
+        public void Save(string name)
+        {
+            (int x, int y, int width, int height) = _window._geometry;
+            _image.SavePng(Path.Combine(TestPaths.Screenshots, name + ".png"), x, y, width, height);
+        }
+    }
+
+    /// <summary>Lines printed by the program, kept from its output threads.</summary>
+    private sealed class StringWriterSink
+    {
+        private readonly List<string> _lines = new();
+
+        public string Text
+        {
+            get
+            {
+                lock (_lines)
+                {
+                    return string.Join('\n', _lines.TakeLast(40));
+                }
+            }
+        }
+
+        public void Add(string? line)
+        {
+            if (line == null)
+            {
+                return;
+            }
+
+            lock (_lines)
+            {
+                _lines.Add(line);
+            }
+        }
+    }
+}
