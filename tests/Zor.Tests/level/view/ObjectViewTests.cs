@@ -150,6 +150,21 @@ public class ObjectViewTests : ViewTest
     }
 
     [Fact]
+    public void A_road_teleport_during_a_move_is_not_refused_and_both_release_the_turn()
+    {
+        var model = new FakeDisplayingObject(FieldObjectId.Coin, Point.Zero);
+        ObjectView view = PlainView();
+        view.Initialize(model, showInstant: true);
+        model.Relocate(new Point(0, 1), RelocationType.Move);
+
+        model.Relocate(new Point(0, 3), RelocationType.RoadTeleport);
+
+        Assert.Equal(2, model.Actions);
+        StepUntil(() => !model.IsInRelocation && model.Actions == 0);
+        Assert.Equal(1f, view.Transform.LocalScale.X, 3);
+    }
+
+    [Fact]
     public void Death_during_a_move_ends_all_actions_and_the_later_end_leaves_zero()
     {
         var model = new FakeDisplayingObject(FieldObjectId.Coin, Point.Zero);

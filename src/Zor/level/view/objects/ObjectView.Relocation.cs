@@ -118,7 +118,8 @@ public partial class ObjectView
     private void StartRelocation(Vector3 oldPos, Vector3 newPos, RelocationType relocationType, float roadTeleportTime)
     {
         // Checked here as well, so that the error reaches the model's notice rather than the routine runner.
-        if (RequireModel().IsInRelocation)
+        // A road teleport is not checked: the road carries whatever stands on it, moving or not.
+        if (relocationType != RelocationType.RoadTeleport && RequireModel().IsInRelocation)
         {
             throw new InvalidOperationException("Object already in relocation");
         }
