@@ -213,6 +213,29 @@ public class LevelViewPlayTests : LevelViewTest
     }
 
     [Fact]
+    public void An_attach_in_the_frame_a_wheel_ends_gets_a_new_wheel_and_keeps_its_rider()
+    {
+        LevelView view = NewView();
+        var rider = new SceneObject("A", view.FieldRoot);
+        var cell = new Point(3, 3);
+        view.AttachToWheel(rider, cell);
+        WheelView ending = view.FieldRoot!.GetComponentInChildren<WheelView>()!;
+        view.DetachFromWheel(rider, cell);
+
+        // The emptied wheel has asked to go, but the frame's destroy queue has not run yet.
+        ending.SceneObject.Destroy();
+        view.AttachToWheel(rider, cell);
+        Host.StepFrames(2);
+
+        Assert.True(ending.SceneObject.IsDestroyed);
+        Assert.False(rider.IsDestroyed);
+        Assert.True(view.HasWheel(cell));
+        WheelView carrying = view.FieldRoot.GetComponentInChildren<WheelView>()!;
+        Assert.NotSame(ending, carrying);
+        Assert.Same(carrying.Root, rider.Parent);
+    }
+
+    [Fact]
     public void A_boss_transition_with_equal_start_and_target_skips_the_flight_but_hands_the_boss_back()
     {
         var center = new Vector2(4f, 4f);

@@ -206,16 +206,18 @@ public partial class LevelView
     public void AttachToWheel(SceneObject view, Point point)
     {
         ArgumentNullException.ThrowIfNull(view);
-        if (!_tempWheels.TryGetValue(point, out WheelView? wheel))
+        if (!_tempWheels.TryGetValue(point, out WheelView? wheel) || IsEnding(wheel))
         {
-            wheel = Instantiate(RequireGraphics().Wheel, "wheel")?.GetComponent<WheelView>();
-            if (wheel == null)
+            // A wheel that has just emptied is on its way out: a rider put on it would go with it.
+            WheelView? made = Instantiate(RequireGraphics().Wheel, "wheel")?.GetComponent<WheelView>();
+            if (made == null)
             {
                 return;
             }
 
-            wheel.Initialize(point.AsVector3, () => _tempWheels.Remove(point));
-            _tempWheels[point] = wheel;
+            made.Initialize(point.AsVector3, () => ForgetWheel(point, made));
+            _tempWheels[point] = made;
+            wheel = made;
         }
 
         view.SetParent(wheel.Root ?? wheel.SceneObject, keepWorld: true);
@@ -226,6 +228,17 @@ public partial class LevelView
     {
         ArgumentNullException.ThrowIfNull(view);
         view.SetParent(RequireFieldRoot(), keepWorld: true);
+    }
+
+    private static bool IsEnding(WheelView wheel) => wheel.IsDestroyed || wheel.SceneObject.DestroyPending;
+
+    // Only the wheel listed for the cell is forgotten; an ending wheel's notice must not drop its successor.
+    private void ForgetWheel(Point point, WheelView wheel)
+    {
+        if (_tempWheels.TryGetValue(point, out WheelView? listed) && listed == wheel)
+        {
+            _tempWheels.Remove(point);
+        }
     }
 
     /// <summary>Whether a cell has a wheel now.</summary>
