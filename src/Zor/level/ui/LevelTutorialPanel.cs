@@ -33,7 +33,7 @@ public class LevelTutorialPanel : AppearingInterface
 
     public void Show(string text)
     {
-        if (_isShowing)
+        if (_isShowing && !IsStillClosed)
         {
             // The last text queued wins.
             _onHideAction = () =>
@@ -72,6 +72,12 @@ public class LevelTutorialPanel : AppearingInterface
         _onHideAction = null;
         then?.Invoke();
     }
+
+    /// <summary>
+    /// Asked to open but not opening yet (two texts in one frame): nothing has been seen, so the
+    /// text is replaced at once; a close asked for now would never start, and the panel would stay shut.
+    /// </summary>
+    private bool IsStillClosed => ElementAnimator.GetCurrentAnimatorStateInfo(0).ShortNameHash == State.Closed;
 
     private void SetText(string text)
     {

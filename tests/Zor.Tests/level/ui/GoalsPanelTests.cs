@@ -111,6 +111,25 @@ public class GoalsPanelTests : LevelUiTest
         Assert.Equal(new[] { GoalType.Coin, GoalType.Cell }, flights);
     }
 
+    [Fact]
+    public void A_flight_aims_where_the_goal_stands_once_its_side_panel_is_open()
+    {
+        LevelUi hud = Hud();
+        GoalIcon icon = hud.GoalsPanel.Icons[GoalType.Coin];
+        var targets = new List<Vector2> { hud.GoalsPanel.GetGoalCanvasPosition(GoalType.Coin) };
+
+        hud.ShowPanels(null);
+        Host.StepSeconds(1f);
+        Vector3 open = icon.Transform.Position;
+        targets.Add(hud.GoalsPanel.GetGoalCanvasPosition(GoalType.Coin));
+        hud.HidePanels(false);
+        Host.StepSeconds(1f);
+        targets.Add(hud.GoalsPanel.GetGoalCanvasPosition(GoalType.Coin));
+
+        Vector2 expected = Canvas.ScreenToCanvasPoint(new Vector2(open.X, open.Y));
+        Assert.All(targets, t => Assert.Equal(expected, t));
+    }
+
     [Theory]
     [InlineData(GoalIcon.FlyType.FromSplash, GoalType.Cell, "Start")]
     [InlineData(GoalIcon.FlyType.FromField, GoalType.Coin, "Coin")]

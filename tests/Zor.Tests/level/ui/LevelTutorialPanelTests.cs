@@ -62,6 +62,22 @@ public class LevelTutorialPanelTests : LevelUiTest
     }
 
     [Fact]
+    public void Two_texts_in_one_frame_open_the_panel_with_the_later_one_and_it_keeps_taking_texts()
+    {
+        LevelUi hud = Hud();
+        LevelTutorialPanel panel = hud.TutorialPanel;
+
+        hud.ShowTutorialText("level_moves");
+        hud.ShowTutorialText("level_seconds");
+        Until(() => panel.IsOpened());
+        Assert.Equal("seconds", panel._textLabel!.Value);
+
+        hud.ShowTutorialText("level_time");
+        Until(() => panel._textLabel.Value == "time");
+        Until(() => panel.IsOpened());
+    }
+
+    [Fact]
     public void Init_places_the_panel_a_little_above_the_point()
     {
         LevelUi hud = Hud();

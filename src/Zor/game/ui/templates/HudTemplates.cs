@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 
 namespace Zor.Game.UI;
@@ -47,6 +48,10 @@ public static class HudTemplates
             _startValue = fromX,
             _finalValue = 0f,
         };
+
+        // A closed panel rests where its closing leaves it, also before it has ever opened, so that
+        // a point on it plus the opening offset is where that point will be once the panel is open.
+        panel.Transform.LocalPosition = new Vector3(fromX, 0f, 0f);
         return panel.SceneObject;
     }
 
