@@ -5,6 +5,7 @@ using Zor.Level;
 using Zor.Level.Settings;
 using Zor.Level.UI;
 using Zor.Stat;
+using Zor.Tests.Level.Session;
 using Zor.Tests.Support;
 
 namespace Zor.Tests.Dev;
@@ -163,5 +164,48 @@ public sealed class LevelStarterDevTests : DevSceneTest
         Assert.Equal(1, finished);
         Assert.Equal(4, Starter.Rotation);
         Assert.Equal(2 * LevelStarter_Dev.AnchorSpacing, Starter.Transform.LocalPosition.X, 3);
+    }
+
+    [Fact]
+    public void A_stage_name_is_entered_again_after_its_result_with_every_stage_on_an_anchor()
+    {
+        UseFixtureLevels();
+        Load(s =>
+        {
+            s.Level = SessionLevels.ThreeStages + LevelController.StageSeparator + 2;
+            s.Seed = 5;
+        });
+        Assert.Equal(2, Level.StageNow);
+
+        Play(new[] { Point.Right });
+        PlayUntil(() => Shown.Count == 1);
+
+        Assert.Equal(SessionLevels.ThreeStages, Level.LevelName);
+        Assert.Equal(2, Level.StageNow);
+        Assert.Equal(3, Level.Views.Count);
+        for (int stage = 0; stage < Level.Views.Count; stage++)
+        {
+            Assert.True(IsUnder(Level.Views[stage].SceneObject, Starter.GetAnchor(stage)));
+        }
+
+        Play(new[] { Point.Right });
+        PlayUntil(() => Shown.Count == 2);
+        Assert.Equal(new[] { true, true }, Shown);
+    }
+
+    /// <summary>The shipped content plus the session tests' fixture levels, in the test's own folder.</summary>
+    private void UseFixtureLevels()
+    {
+        string content = Path.Combine(DataFolder, "content");
+        foreach (string file in Directory.EnumerateFiles(Assets.ContentRoot, "*", SearchOption.AllDirectories))
+        {
+            string target = Path.Combine(content, Path.GetRelativePath(Assets.ContentRoot, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+
+        Assets.ContentRoot = content;
+        SessionLevels.WriteAll((name, settings) =>
+            LevelFile.WriteFile(settings, Path.Combine(content, LevelLoader.Folder, name + ".json")));
     }
 }

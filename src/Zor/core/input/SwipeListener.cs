@@ -51,6 +51,13 @@ public class SwipeListener : Component
             if (input.PointerPressed)
             {
                 BeginSwipe(input.PointerPosition);
+
+                // A click shorter than a frame is released in the frame it began: end it here, or
+                // the next drag would be measured from this click.
+                if (input.PointerReleased)
+                {
+                    EndSwipe(input.PointerPosition);
+                }
             }
 
             return;

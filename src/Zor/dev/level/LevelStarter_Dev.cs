@@ -112,7 +112,10 @@ public class LevelStarter_Dev : Kit.Loader, ILevelReel
     private void OnLevelResultShown(bool won)
     {
         _lc!.StopLevel();
-        Rotation = 0;
+
+        // Back to where stage 0 stands at reel position 0. A level entered at a later stage counts
+        // its stages from the reel's position less that stage, so it stands that many further on.
+        Rotation = LevelController.SplitLevelName(Level).Stage;
         _lc.StartLevel(this, Level, Seed, RestartIndex);
     }
 

@@ -76,6 +76,12 @@ public class ComboController
     /// <summary>A stage entry; whether it is the last stage only matters to the debug figures.</summary>
     public void OnStageStarted(string stageName, bool isLastStage) => _silent = false;
 
+    /// <summary>
+    /// A stage that ended out of moves goes on with bought moves: its points are announced again.
+    /// It ended with no moves left, so no leftover-moves bonus was added.
+    /// </summary>
+    public void OnStageContinued() => _silent = false;
+
     /// <summary>One object taken while a combo runs.</summary>
     public void ComboObjectDied()
     {

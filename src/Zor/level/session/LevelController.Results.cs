@@ -78,6 +78,7 @@ public partial class LevelController
         switch (change)
         {
             case PlaymodeChange.Resume:
+                _comboController.OnStageContinued();
                 LevelView view = CurrentView;
                 Camera.ZoomTo(view.CenterPosition, LevelZoom.Level, () =>
                 {

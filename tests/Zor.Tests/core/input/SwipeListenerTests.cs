@@ -73,4 +73,17 @@ public class SwipeListenerTests : GameTest
         Host.PointerUp(Start + new Vector2(0, 200));
         Assert.Equal(2, _events.Count);
     }
+
+    [Fact]
+    public void A_click_within_one_frame_ends_its_swipe_so_the_next_drag_starts_where_it_is_pressed()
+    {
+        // A click shorter than a frame comes as a press and a release in the same frame.
+        Host.Input.PointerDown(Start + new Vector2(-300, 0));
+        Host.Input.PointerUp(Start + new Vector2(-300, 0));
+        Host.Step();
+
+        Drag(new Vector2(0, 60));
+
+        Assert.Equal(new[] { "update -1,0", "finish -1,0" }, _events);
+    }
 }

@@ -150,6 +150,24 @@ public sealed class LevelResultsTests : LevelSessionTest
         Assert.Equal("R_S,D_S,", Controller.SerializeInputDirections());
     }
 
+    [Fact]
+    public void After_a_bought_continuation_the_star_bar_follows_the_points_again()
+    {
+        Game.Coins.SetCoins_Cheater(100);
+        Controller.StartLevel(Reel, SessionLevels.OneMove, 7, -1);
+        Swipe(Point.Right);
+        PlayUntilShopOpened();
+        Controller.OnBuyRemainsClicked(_ => { });
+        Controller.OnRemainShopExit(PlaymodeChange.Resume);
+        PlayUntilInput();
+        var announced = new List<float>();
+        Controller.Combo.OnStarsProgressChanged += announced.Add;
+
+        Controller.Combo.ComboObjectDied();
+
+        Assert.Equal(new[] { Controller.Combo.StarsProgress }, announced);
+    }
+
     [Theory]
     [InlineData(PlaymodeChange.Nothing)]
     [InlineData((PlaymodeChange)7)]
