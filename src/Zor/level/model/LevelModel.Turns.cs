@@ -45,9 +45,7 @@ public sealed partial class LevelModel
 
     public bool SetInputDirection(Point direction)
     {
-        // A move already waiting for the next step stands: a second one would replace it unseen,
-        // while the input record keeps both and its replay would then go another way.
-        if (direction == Point.Zero || _inputDirection != Point.Zero || !CanControlHero() || !Hero.GetStartMovableDirections().Contains(direction))
+        if (direction == Point.Zero || !CanControlHero() || !Hero.GetStartMovableDirections().Contains(direction))
         {
             return false;
         }

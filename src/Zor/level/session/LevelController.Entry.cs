@@ -43,6 +43,7 @@ public partial class LevelController
         CurrentModel.ForceSetRemains(_turnsRemains);
         CurrentModel.SetTurnsOffset(_turnsSpentOnPrevStages);
         _stageStats = new StageStats { StartDateTime = LocalClock.Now };
+        _waitingMoveIndex = -1;
         _stageStats.InputStats.Seed = _randomSeed;
 
         LevelSettings definition = _stages[StageNow];

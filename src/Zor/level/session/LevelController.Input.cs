@@ -179,7 +179,19 @@ public partial class LevelController
     {
         if (_logInputDirections)
         {
-            _stageStats.InputStats.Actions.Add(new LevelAction(LevelAction.Type.Move, direction, source));
+            // The model keeps only the last move given before its next step, so a move still
+            // waiting there is replaced in the record too, and a replay plays what was played.
+            List<LevelAction> actions = _stageStats.InputStats.Actions;
+            var action = new LevelAction(LevelAction.Type.Move, direction, source);
+            if (_waitingMoveIndex >= 0 && _waitingMoveIndex == actions.Count - 1)
+            {
+                actions[_waitingMoveIndex] = action;
+            }
+            else
+            {
+                actions.Add(action);
+                _waitingMoveIndex = actions.Count - 1;
+            }
         }
 
         Increment(_stageStats.InputStats.InputTypes, counter);

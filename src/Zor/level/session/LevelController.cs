@@ -68,6 +68,9 @@ public partial class LevelController : ILevelController, IDisplayingLevel, ILeve
     private bool _wasInLevel;
     private readonly List<RoutineHandle> _pendingCalls = new();
 
+    /// <summary>The recorded move the model has taken but not made yet; -1 when there is none.</summary>
+    private int _waitingMoveIndex = -1;
+
     public LevelController(GameController gameController, GraphicsGetter? getSettingsByMap)
     {
         _logInputDirections = true;
@@ -179,6 +182,11 @@ public partial class LevelController : ILevelController, IDisplayingLevel, ILeve
 
         ILevelModel model = CurrentModel;
         model.Process(dt);
+        if (!model.Suspended)
+        {
+            _waitingMoveIndex = -1;
+        }
+
         bool arrowsVisible = false;
         if (model.CanControlHero() && CurrentView.IsHeroVisible())
         {

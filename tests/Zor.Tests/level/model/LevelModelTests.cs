@@ -165,20 +165,6 @@ public sealed class LevelModelTests : GameTest
     }
 
     [Fact]
-    public void A_second_move_before_the_next_step_is_refused_and_the_first_one_is_made()
-    {
-        LevelModel model = Model(new[] { "......", "H.....", "......" }, 10, 10, new string[0]);
-
-        Assert.True(model.SetInputDirection(Point.Right));
-        Assert.False(model.SetInputDirection(Point.Down));
-        Step(model);
-
-        Assert.Equal(new Point(1, 5), model.HeroPosition);
-        Assert.Equal(1, model.TurnCounter);
-        Assert.True(model.SetInputDirection(Point.Down));
-    }
-
-    [Fact]
     public void Objects_under_the_tiles_the_hero_left_are_released()
     {
         LevelModel model = Model(new[] { "H.s.x." }, 6, 10);

@@ -50,6 +50,23 @@ public sealed class LevelInputTests : LevelSessionTest
     }
 
     [Fact]
+    public void A_second_move_before_the_next_step_replaces_the_first_in_the_record_as_in_the_model()
+    {
+        StartAndWaitForInput();
+
+        Controller.SetInputPosition(new Point(0, 3));
+        Controller.SetInputDirection(Point.Down);
+
+        Assert.Equal("D_S,", Controller.SerializeInputDirections());
+        Step();
+        PlayUntilInput();
+        Assert.Equal(new Point(2, 0), Controller.PlaybackModel.HeroPosition);
+
+        Controller.SetInputDirection(Point.Right);
+        Assert.Equal("D_S,R_S,", Controller.SerializeInputDirections());
+    }
+
+    [Fact]
     public void The_record_and_counters_start_empty_at_every_stage_and_keep_the_level_seed()
     {
         Controller.StartLevel(Reel, SessionLevels.ThreeStages, 4242, -1);
