@@ -26,9 +26,9 @@ public class PlaybackPlayerUi : Component
         _levelPlayback.Clear();
 
         // The record ends with a comma; its empty last piece is queued as a move without direction.
-        foreach (string piece in playbackString.Split(','))
+        foreach (LevelAction action in LevelActionRecord.Parse(playbackString))
         {
-            _levelPlayback.Enqueue(ParseAction(piece));
+            _levelPlayback.Enqueue(action);
         }
 
         if (_levelPlayback.Count > 0)
