@@ -203,11 +203,6 @@ public partial class LevelController
     private void EndBoosterSelection()
     {
         _ui?.ShowPanels(Resume);
-        foreach (LevelView view in _views)
-        {
-            view.DisableObjectsHighlight();
-        }
-
-        _ui?.DisableHightlight(null);
+        HighlightsOff();
     }
 }
