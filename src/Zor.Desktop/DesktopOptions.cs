@@ -126,7 +126,7 @@ public sealed class DesktopOptions
     /// <summary>A level number, or a level number, "_part_" and a stage number.</summary>
     public static bool IsLevelName(string text)
     {
-        string[] parts = text.Split("_part_");
+        string[] parts = text.Split(Zor.Level.LevelStages.PartSeparator);
         return parts.Length <= 2 && parts.All(IsDigits);
     }
 

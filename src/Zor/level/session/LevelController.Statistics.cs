@@ -50,7 +50,7 @@ public partial class LevelController
 
     private void SendStageStarted(int stage)
     {
-        StatisticsSender.Funnel.OnLevelStart(stage == 1 ? LevelName : string.Format(CultureInfo.InvariantCulture, "{0}{1}{2}", LevelName, StageSeparator, stage - 1));
+        StatisticsSender.Funnel.OnLevelStart(StageAssetName(stage - 1));
         StatEvent.Create(StatEvent.EventStageStarted)
             .Add(StatEvent.ParameterStage, stage)
             .Add(StatEvent.ParameterRestartTier, _levelStats.RestartTier)

@@ -17,8 +17,8 @@ namespace Zor.Level;
 /// </summary>
 public partial class LevelController : ILevelController, IDisplayingLevel, ILevelInfo, IBoostingLevel, IBoostingLevelForTutorial, IFinishLevel, ILevelPlayback
 {
-    public const int MaxStagesInLevel = 3;
-    public const string StageSeparator = "_part_";
+    public const int MaxStagesInLevel = LevelStages.MaxStages;
+    public const string StageSeparator = LevelStages.PartSeparator;
     public const int MaxRandomRegenerationAttempts = 10;
 
     /// <summary>Seeds drawn for a level lie below this.</summary>
@@ -245,7 +245,7 @@ public partial class LevelController : ILevelController, IDisplayingLevel, ILeve
     }
 
     /// <summary>The definition name of a stage of the current level: "12", "12_part_1", "12_part_2".</summary>
-    internal string StageAssetName(int index) => index == 0 ? LevelName : LevelName + StageSeparator + index;
+    internal string StageAssetName(int index) => LevelStages.StageName(LevelName, index);
 
     internal void Pause() => CurrentModel.Suspended = true;
 
