@@ -357,13 +357,9 @@ public partial class LevelController : ILevelController, IDisplayingLevel, ILeve
     {
         _models.Clear();
         _views.Clear();
+        _turnsRemains = _stages[0].limit;
         for (int i = 0; i < _stages.Count; i++)
         {
-            if (i == 0)
-            {
-                _turnsRemains = _stages[0].limit;
-            }
-
             LevelModel model = CreateStageModel(_stages[i], i < StageMax);
             _models.Add(model);
             model.OnTurnFinished += UpdateGoalsProgress;
