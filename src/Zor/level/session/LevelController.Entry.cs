@@ -234,10 +234,7 @@ public partial class LevelController
         SetStagesVisible();
         if (LevelName != FirstLevelName)
         {
-            ShowStartUi(definition.isHardLevel);
-            _boosters.SetBoostersUiInteractable(false);
-            TryShowPanels();
-            OnRotatedToInitialStage();
+            BeginAtInitialStage(definition);
             return;
         }
 
@@ -256,13 +253,16 @@ public partial class LevelController
     private void EnterAfterRestart(LevelSettings definition)
     {
         SetStagesVisible();
-        RotateToStage(StageNow, () =>
-        {
-            ShowStartUi(definition.isHardLevel);
-            _boosters.SetBoostersUiInteractable(false);
-            TryShowPanels();
-            OnRotatedToInitialStage();
-        }, 0);
+        RotateToStage(StageNow, () => BeginAtInitialStage(definition), 0);
+    }
+
+    /// <summary>The reel stands at the stage entered first: the start splashes, the panels and the hero's landing.</summary>
+    private void BeginAtInitialStage(LevelSettings definition)
+    {
+        ShowStartUi(definition.isHardLevel);
+        _boosters.SetBoostersUiInteractable(false);
+        TryShowPanels();
+        OnRotatedToInitialStage();
     }
 
     private void EnterLaterStage(LevelSettings definition, bool isTutorial)
