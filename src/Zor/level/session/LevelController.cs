@@ -370,7 +370,6 @@ public partial class LevelController : ILevelController, IDisplayingLevel, ILeve
     private LevelModel CreateStageModel(LevelSettings definition, bool hasNextStage)
     {
         LevelSettings copy = definition.Clone();
-        copy.field = copy.field.Clone();
         int attempts = 0;
         while (!copy.FillRandom(copy.field, RandomRange, false))
         {
