@@ -33,12 +33,7 @@ public sealed class LevelStage
         light.Transform.LocalEulerAngles = new Vector3(60, 20, 0);
         light.AddComponent<Light>();
 
-        LevelSettings clone = settings.Clone();
-        clone.field = clone.field.Clone();
-        for (int attempt = 0; attempt < FillAttempts && !clone.FillRandom(clone.field, Range); attempt++)
-        {
-        }
-
+        LevelSettings clone = Filled(settings, Range);
         Settings = clone;
         Model = new LevelModel(clone, 0, Range, false) { Suspended = false };
         Anchor = new SceneObject("Anchor");
@@ -79,15 +74,21 @@ public sealed class LevelStage
     /// <summary>The number of display objects the stage's model starts with, tiles included.</summary>
     public static int ObjectCount(int number)
     {
-        LevelSettings settings = Load(number).Clone();
-        settings.field = settings.field.Clone();
         var generator = new Random(Seed);
         int Range(int from, int to) => from >= to ? from : generator.Next(from, to);
-        for (int attempt = 0; attempt < FillAttempts && !settings.FillRandom(settings.field, Range); attempt++)
+        LevelSettings settings = Filled(Load(number), Range);
+        return new LevelModel(settings, 0, Range, false).CreatedObjects.Count;
+    }
+
+    /// <summary>A copy of the stage with its random objects placed, tried as often as the level session tries.</summary>
+    private static LevelSettings Filled(LevelSettings settings, Func<int, int, int> range)
+    {
+        LevelSettings clone = settings.Clone();
+        for (int attempt = 0; attempt < FillAttempts && !clone.FillRandom(clone.field, range); attempt++)
         {
         }
 
-        return new LevelModel(settings, 0, Range, false).CreatedObjects.Count;
+        return clone;
     }
 
     /// <summary>Where a grid cell's centre is drawn, in virtual-screen pixels (origin bottom-left).</summary>
