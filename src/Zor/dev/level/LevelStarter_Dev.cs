@@ -19,6 +19,9 @@ public class LevelStarter_Dev : Kit.Loader, ILevelReel
 
     public const int AnchorCount = 5;
 
+    /// <summary>The middle anchor, which stands at the reel object's own place: the reel's position is the anchor at the origin.</summary>
+    private const int MiddleAnchor = AnchorCount / 2;
+
     internal string _playbackPlayerTemplate = PlaybackPlayerUi.TemplateName;
     private LevelController? _lc;
     private GameController? _gc;
@@ -43,7 +46,7 @@ public class LevelStarter_Dev : Kit.Loader, ILevelReel
 
     public int Rotation
     {
-        get => (int)Math.Round(Transform.LocalPosition.X / AnchorSpacing, MidpointRounding.ToEven) + 2;
+        get => (int)Math.Round(Transform.LocalPosition.X / AnchorSpacing, MidpointRounding.ToEven) + MiddleAnchor;
         set
         {
             Vector3 p = Transform.LocalPosition;
@@ -73,7 +76,7 @@ public class LevelStarter_Dev : Kit.Loader, ILevelReel
         for (int i = 0; i < AnchorCount; i++)
         {
             var anchor = new SceneObject("Anchor " + i, SceneObject);
-            anchor.Transform.LocalPosition = new Vector3((2 - i) * AnchorSpacing, 0, 0);
+            anchor.Transform.LocalPosition = new Vector3((MiddleAnchor - i) * AnchorSpacing, 0, 0);
             _anchors.Add(anchor);
         }
     }
@@ -119,5 +122,5 @@ public class LevelStarter_Dev : Kit.Loader, ILevelReel
         _lc.StartLevel(this, Level, Seed, RestartIndex);
     }
 
-    private static float ReelX(int position) => (position - 2) * AnchorSpacing;
+    private static float ReelX(int position) => (position - MiddleAnchor) * AnchorSpacing;
 }
