@@ -31,8 +31,8 @@ public class LoseWindow : AppearingInterface
             _levelNameTextInitializer.Fill();
         }
 
-        Bind(_restartButton, restartClicked);
-        Bind(_closeButton, closeClicked);
+        BindClick(_restartButton, restartClicked);
+        BindClick(_closeButton, closeClicked);
         (_animator ?? ElementAnimator).SetBool(Parameter.IsInfinityLives, isEndlessLives);
     }
 
@@ -67,14 +67,6 @@ public class LoseWindow : AppearingInterface
     {
         base.OnCloseFinish();
         OnHidden?.Invoke();
-    }
-
-    private static void Bind(Button? button, Action? action)
-    {
-        if (button != null && action != null)
-        {
-            button.OnClick.AddListener(action);
-        }
     }
 
     public new static class Parameter

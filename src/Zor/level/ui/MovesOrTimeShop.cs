@@ -44,8 +44,8 @@ public class MovesOrTimeShop : AppearingInterface
 
     public void Initialize(string levelName, ShopType shopType, int price, Action? onBuyClicked, Action? onHideCLicked, bool adBtnActive, Action? onAdBtnClick)
     {
-        Bind(_buttonBuy, onBuyClicked);
-        Bind(_buttonClose, onHideCLicked);
+        BindClick(_buttonBuy, onBuyClicked);
+        BindClick(_buttonClose, onHideCLicked);
         if (_priceText != null)
         {
             _priceText.Value = price.ToString(CultureInfo.InvariantCulture);
@@ -135,14 +135,6 @@ public class MovesOrTimeShop : AppearingInterface
     {
         base.OnCloseFinish();
         OnClosed?.Invoke();
-    }
-
-    private static void Bind(Button? button, Action? action)
-    {
-        if (button != null && action != null)
-        {
-            button.OnClick.AddListener(action);
-        }
     }
 
     private static void FillKey(TextInitializer? text, string key)
