@@ -53,15 +53,24 @@ public class LoseWindow : AppearingInterface
     public override void Hide()
     {
         base.Hide();
-        Audio.Instance.StopMusic(LoseTheme, true);
-        Audio.Instance.ReplayMainMusic(true);
+        StopLoseTheme();
     }
 
-    protected override void PlayOpenSound()
+    /// <summary>The lose theme takes the main music's place; the moves shop plays it too.</summary>
+    internal static void StartLoseTheme()
     {
         Audio.Instance.StopMainMusic(true);
         Audio.Instance.PlayAdditionalMusic(LoseTheme, true, LoseThemeFade);
     }
+
+    /// <summary>The lose theme stops and the main music comes back.</summary>
+    internal static void StopLoseTheme()
+    {
+        Audio.Instance.StopMusic(LoseTheme, true);
+        Audio.Instance.ReplayMainMusic(true);
+    }
+
+    protected override void PlayOpenSound() => StartLoseTheme();
 
     protected override void OnCloseFinish()
     {

@@ -108,8 +108,7 @@ public class MovesOrTimeShop : AppearingInterface
         base.Hide();
         if (resume)
         {
-            Audio.Instance.StopMusic(LoseWindow.LoseTheme, true);
-            Audio.Instance.ReplayMainMusic(true);
+            LoseWindow.StopLoseTheme();
         }
 
         StatEvent.Create(StatEvent.EventTurnsFinishedWindow)
@@ -119,11 +118,7 @@ public class MovesOrTimeShop : AppearingInterface
             .Send();
     }
 
-    protected override void PlayOpenSound()
-    {
-        Audio.Instance.StopMainMusic(true);
-        Audio.Instance.PlayAdditionalMusic(LoseWindow.LoseTheme, true, LoseWindow.LoseThemeFade);
-    }
+    protected override void PlayOpenSound() => LoseWindow.StartLoseTheme();
 
     protected override void OnOpenFinish()
     {
