@@ -53,6 +53,15 @@ public abstract class AppearingInterface : Component
         ElementCanvasGroup.Interactable = isInteractable && IsVisible();
     }
 
+    /// <summary>Adds a click listener when both the button and the action are there.</summary>
+    protected static void BindClick(Button? button, Action? action)
+    {
+        if (button != null && action != null)
+        {
+            button.OnClick.AddListener(action);
+        }
+    }
+
     protected override void OnEnable() => OnElementEnabled();
 
     protected virtual void OnElementEnabled() => BindStateRelay();

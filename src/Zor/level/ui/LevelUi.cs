@@ -204,8 +204,7 @@ public partial class LevelUi : ITutorialLevelUi
 
         _shopWindow = null;
         ((AppearingInterface)shop).Hide();
-        Audio.Instance.StopMusic(LoseWindow.LoseTheme, true);
-        Audio.Instance.ReplayMainMusic(true);
+        LoseWindow.StopLoseTheme();
     }
 
     public void ShowWinWindow(string levelName, WinWindow.Type windowType, Func<int, int>? getCoinsByStar, Action? hideAction)

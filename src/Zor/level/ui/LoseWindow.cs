@@ -31,8 +31,8 @@ public class LoseWindow : AppearingInterface
             _levelNameTextInitializer.Fill();
         }
 
-        Bind(_restartButton, restartClicked);
-        Bind(_closeButton, closeClicked);
+        BindClick(_restartButton, restartClicked);
+        BindClick(_closeButton, closeClicked);
         (_animator ?? ElementAnimator).SetBool(Parameter.IsInfinityLives, isEndlessLives);
     }
 
@@ -53,28 +53,29 @@ public class LoseWindow : AppearingInterface
     public override void Hide()
     {
         base.Hide();
-        Audio.Instance.StopMusic(LoseTheme, true);
-        Audio.Instance.ReplayMainMusic(true);
+        StopLoseTheme();
     }
 
-    protected override void PlayOpenSound()
+    /// <summary>The lose theme takes the main music's place; the moves shop plays it too.</summary>
+    internal static void StartLoseTheme()
     {
         Audio.Instance.StopMainMusic(true);
         Audio.Instance.PlayAdditionalMusic(LoseTheme, true, LoseThemeFade);
     }
 
+    /// <summary>The lose theme stops and the main music comes back.</summary>
+    internal static void StopLoseTheme()
+    {
+        Audio.Instance.StopMusic(LoseTheme, true);
+        Audio.Instance.ReplayMainMusic(true);
+    }
+
+    protected override void PlayOpenSound() => StartLoseTheme();
+
     protected override void OnCloseFinish()
     {
         base.OnCloseFinish();
         OnHidden?.Invoke();
-    }
-
-    private static void Bind(Button? button, Action? action)
-    {
-        if (button != null && action != null)
-        {
-            button.OnClick.AddListener(action);
-        }
     }
 
     public new static class Parameter

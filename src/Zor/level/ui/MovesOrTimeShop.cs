@@ -44,8 +44,8 @@ public class MovesOrTimeShop : AppearingInterface
 
     public void Initialize(string levelName, ShopType shopType, int price, Action? onBuyClicked, Action? onHideCLicked, bool adBtnActive, Action? onAdBtnClick)
     {
-        Bind(_buttonBuy, onBuyClicked);
-        Bind(_buttonClose, onHideCLicked);
+        BindClick(_buttonBuy, onBuyClicked);
+        BindClick(_buttonClose, onHideCLicked);
         if (_priceText != null)
         {
             _priceText.Value = price.ToString(CultureInfo.InvariantCulture);
@@ -108,8 +108,7 @@ public class MovesOrTimeShop : AppearingInterface
         base.Hide();
         if (resume)
         {
-            Audio.Instance.StopMusic(LoseWindow.LoseTheme, true);
-            Audio.Instance.ReplayMainMusic(true);
+            LoseWindow.StopLoseTheme();
         }
 
         StatEvent.Create(StatEvent.EventTurnsFinishedWindow)
@@ -119,11 +118,7 @@ public class MovesOrTimeShop : AppearingInterface
             .Send();
     }
 
-    protected override void PlayOpenSound()
-    {
-        Audio.Instance.StopMainMusic(true);
-        Audio.Instance.PlayAdditionalMusic(LoseWindow.LoseTheme, true, LoseWindow.LoseThemeFade);
-    }
+    protected override void PlayOpenSound() => LoseWindow.StartLoseTheme();
 
     protected override void OnOpenFinish()
     {
@@ -135,14 +130,6 @@ public class MovesOrTimeShop : AppearingInterface
     {
         base.OnCloseFinish();
         OnClosed?.Invoke();
-    }
-
-    private static void Bind(Button? button, Action? action)
-    {
-        if (button != null && action != null)
-        {
-            button.OnClick.AddListener(action);
-        }
     }
 
     private static void FillKey(TextInitializer? text, string key)

@@ -16,24 +16,16 @@ public class PauseWindow : AppearingInterface
     public void Initialize(Action? onExit, Action? onRestart, Action? onResume, Action? onClickSettings, Action? onHidden)
     {
         _onHidden = onHidden;
-        Bind(_btnExit, onExit);
-        Bind(_btnRestart, onRestart);
-        Bind(_btnResume, onResume);
-        Bind(_btnSettings, onClickSettings);
-        Bind(_btnBack, onResume);
+        BindClick(_btnExit, onExit);
+        BindClick(_btnRestart, onRestart);
+        BindClick(_btnResume, onResume);
+        BindClick(_btnSettings, onClickSettings);
+        BindClick(_btnBack, onResume);
     }
 
     protected override void OnCloseFinish()
     {
         base.OnCloseFinish();
         _onHidden?.Invoke();
-    }
-
-    private static void Bind(Button? button, Action? action)
-    {
-        if (button != null && action != null)
-        {
-            button.OnClick.AddListener(action);
-        }
     }
 }

@@ -4,6 +4,7 @@ using Zor.Level;
 using Zor.Level.Settings;
 using Zor.Level.UI.Settings;
 using Zor.Tests.Game;
+using Zor.Tests.Game.UI;
 using GoalType = Zor.Level.Settings.LevelSettings.Goal.GoalType;
 
 namespace Zor.Tests.Level.UI;
@@ -20,7 +21,7 @@ public abstract class LevelUiTest : GameRootTest
         World.Audio = Sounds;
     }
 
-    protected RecordedSounds Sounds { get; } = new();
+    protected RecordingAudio Sounds { get; } = new();
 
     protected Camera GameCamera => Game.CameraHolder.Camera;
 

@@ -3,6 +3,7 @@ using Engine;
 using Hobrel;
 using Zor.Game;
 using Zor.Level;
+using Zor.Tests.Game.UI;
 using Zor.Tests.Support;
 
 namespace Zor.Tests.Level.View;
@@ -28,7 +29,7 @@ public abstract class ViewTest : GameTest
     /// <summary>The main camera, 10 units above the field's origin.</summary>
     protected Camera Camera { get; }
 
-    internal RecordingSounds Sounds { get; } = new();
+    internal RecordingAudio Sounds { get; } = new();
 
     /// <summary>A plain view without an "FO" child.</summary>
     internal static ObjectView PlainView(string name = "View") => new SceneObject(name).AddComponent<ObjectView>();
@@ -55,35 +56,5 @@ public abstract class ViewTest : GameTest
         }
 
         throw new Xunit.Sdk.XunitException("The condition never held");
-    }
-
-    /// <summary>The names of the sounds played, in order.</summary>
-    internal sealed class RecordingSounds : IAudioBackend
-    {
-        public List<string> Played { get; } = new();
-
-        public bool HasDevice => false;
-
-        public IAudioVoice Play(AudioClip clip, bool loop, float volume)
-        {
-            Played.Add(clip.Name);
-            return new Voice();
-        }
-
-        public int CountPrefix(string prefix) => Played.Count(p => p.StartsWith(prefix, StringComparison.Ordinal));
-
-        private sealed class Voice : IAudioVoice
-        {
-            public bool IsPlaying => false;
-
-            public float Volume
-            {
-                set { }
-            }
-
-            public void Stop()
-            {
-            }
-        }
     }
 }

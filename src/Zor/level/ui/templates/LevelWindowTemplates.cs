@@ -98,7 +98,8 @@ public static class LevelWindowTemplates
         root.AddComponent<CanvasGroup>();
         UiBuild.Picture(root, Palette.Ink.WithAlpha(0.6f), raycast: true);
         WinWindow window = root.AddComponent<WinWindow>();
-        Title(root, "win_window_title", 480);
+        // The win window has no board: its title stands light on the dimmed screen.
+        Title(root, "win_window_title", 480, Palette.Paper);
         window._textLevel = LevelHudTemplates.Localised(UiBuild.Node("LevelName", root, new Vector2(820, 80), new Vector2(0, 380)), "level_name", 52f, Palette.Paper);
         SceneObject stars = UiBuild.Node("Stars", root, new Vector2(800, 260), new Vector2(0, 120));
         for (int i = 0; i < 3; i++)
@@ -159,8 +160,10 @@ public static class LevelWindowTemplates
         return root;
     }
 
-    private static void Title(SceneObject parent, string key, float y) =>
-        LevelHudTemplates.Localised(UiBuild.Node("Title", parent, new Vector2(760, 110), new Vector2(0, y)), key, 68f, parent.Name == "WinWindow" ? Palette.Paper : Palette.Ink);
+    private static void Title(SceneObject parent, string key, float y) => Title(parent, key, y, Palette.Ink);
+
+    private static void Title(SceneObject parent, string key, float y, Color colour) =>
+        LevelHudTemplates.Localised(UiBuild.Node("Title", parent, new Vector2(760, 110), new Vector2(0, y)), key, 68f, colour);
 
     private static Button Button(SceneObject parent, string name, string key, Vector2 position, Color colour)
     {

@@ -10,7 +10,7 @@ public partial class LevelView
 {
     public const float CollapseRingTime = 0.2f;
     public const float CollapseEndTime = 0.3f;
-    public const string ExplodeEffect = "hitEnemy";
+    public const string ExplodeEffect = LevelEffectTemplates.HitEnemy;
     public const string ExplodeSound = "level_unused_objects_explose";
 
     private static readonly FieldObjectId[] Explosives = { FieldObjectId.BombBooster, FieldObjectId.BombThrowable, FieldObjectId.Rocket };

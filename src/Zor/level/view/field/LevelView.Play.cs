@@ -7,9 +7,10 @@ namespace Zor.Level;
 /// <summary>What the level session and the object views ask of a stage view during play.</summary>
 public partial class LevelView
 {
-    public const string ComboEffect = "hero_combo";
-    public const string ComboParameter = "Combo";
-    public const int MaxComboShown = 4;
+    // The combo effect is the one the effects table builds, with its animator's parameter and states.
+    public const string ComboEffect = LevelEffectTemplates.HeroCombo;
+    public const string ComboParameter = LevelEffectTemplates.ComboParameter;
+    public const int MaxComboShown = LevelEffectTemplates.MaxCombo;
 
     /// <summary>A tap from a tile; while a cell is locked only a tap on it passes, and clears the lock.</summary>
     public void OnCellClicked(Point position)

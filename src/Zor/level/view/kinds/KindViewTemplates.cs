@@ -119,7 +119,8 @@ public static class KindViewTemplates
         return (root, body, animator);
     }
 
-    private static SceneObject Shape(string name, SceneObject parent, Mesh mesh, Color color, Vector3 position, float yaw = 0f)
+    /// <summary>A coloured mesh on the field objects' layer, turned about the vertical axis; the pieces of the field share it.</summary>
+    internal static SceneObject Shape(string name, SceneObject parent, Mesh mesh, Color color, Vector3 position, float yaw = 0f)
     {
         var shape = new SceneObject(name, parent);
         shape.Transform.LocalPosition = position;

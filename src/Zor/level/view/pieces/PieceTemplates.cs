@@ -51,15 +51,15 @@ public static class PieceTemplates
         WaterFxView view = root.AddComponent<WaterFxView>();
 
         var undirected = new SceneObject("Undirected", root);
-        Shape("Ripple", undirected, Primitives.Cylinder(0.3f, 0.02f, 12), Foam, new Vector3(0f, 0.01f, 0f));
+        KindViewTemplates.Shape("Ripple", undirected, Primitives.Cylinder(0.3f, 0.02f, 12), Foam, new Vector3(0f, 0.01f, 0f));
 
         var linear = new SceneObject("Linear", root);
-        Shape("Stream", linear, Primitives.Box(new Vector3(1f, 0.02f, 0.3f)), Water, new Vector3(0f, 0.01f, 0f));
+        KindViewTemplates.Shape("Stream", linear, Primitives.Box(new Vector3(1f, 0.02f, 0.3f)), Water, new Vector3(0f, 0.01f, 0f));
         Chevron(linear, new Vector3(0.2f, 0.02f, 0f));
 
         var corner = new SceneObject("Corner", root);
-        Shape("In", corner, Primitives.Box(new Vector3(0.3f, 0.02f, 0.65f)), Water, new Vector3(0f, 0.01f, 0.175f));
-        Shape("Out", corner, Primitives.Box(new Vector3(0.65f, 0.02f, 0.3f)), Water, new Vector3(0.175f, 0.01f, 0f));
+        KindViewTemplates.Shape("In", corner, Primitives.Box(new Vector3(0.3f, 0.02f, 0.65f)), Water, new Vector3(0f, 0.01f, 0.175f));
+        KindViewTemplates.Shape("Out", corner, Primitives.Box(new Vector3(0.65f, 0.02f, 0.3f)), Water, new Vector3(0.175f, 0.01f, 0f));
         Chevron(corner, new Vector3(0.3f, 0.02f, 0f));
 
         foreach (SceneObject shape in new[] { undirected, linear, corner })
@@ -77,8 +77,8 @@ public static class PieceTemplates
     public static SceneObject BuildWheel()
     {
         var root = new SceneObject(WheelTemplate);
-        Shape("Disc", root, Primitives.Cylinder(0.45f, 0.04f, 16), Wood, new Vector3(0f, 0.02f, 0f));
-        Shape("Hub", root, Primitives.Cylinder(0.1f, 0.08f, 8), Palette.Ink, new Vector3(0f, 0.04f, 0f));
+        KindViewTemplates.Shape("Disc", root, Primitives.Cylinder(0.45f, 0.04f, 16), Wood, new Vector3(0f, 0.02f, 0f));
+        KindViewTemplates.Shape("Hub", root, Primitives.Cylinder(0.1f, 0.08f, 8), Palette.Ink, new Vector3(0f, 0.04f, 0f));
         var carrier = new SceneObject(CarrierChild, root);
         root.AddComponent<Animator>().Controller = PieceAnimations.WheelController();
         root.AddComponent<WheelView>()._root = carrier;
@@ -90,11 +90,11 @@ public static class PieceTemplates
     {
         var root = new SceneObject(TransitionBossTemplate);
         var carrier = new SceneObject(CarrierChild, root);
-        SceneObject bubble = Shape("Bubble", carrier, Primitives.Sphere(0.7f, 12, 8), Palette.Sky, new Vector3(0f, 0.6f, 0f));
+        SceneObject bubble = KindViewTemplates.Shape("Bubble", carrier, Primitives.Sphere(0.7f, 12, 8), Palette.Sky, new Vector3(0f, 0.6f, 0f));
         Material glass = bubble.GetComponent<MeshRenderer>()!.Material!;
         glass.Color = new Color(Palette.Sky.R, Palette.Sky.G, Palette.Sky.B, 0.35f);
         glass.Transparent = true;
-        Shape("Ring", carrier, Primitives.Cylinder(0.5f, 0.05f, 16), Palette.Accent, new Vector3(0f, 0.03f, 0f));
+        KindViewTemplates.Shape("Ring", carrier, Primitives.Cylinder(0.5f, 0.05f, 16), Palette.Accent, new Vector3(0f, 0.03f, 0f));
         TransitionBoss capsule = root.AddComponent<TransitionBoss>();
         capsule._root = carrier;
         capsule._animator = root.AddComponent<Animator>();
@@ -108,11 +108,11 @@ public static class PieceTemplates
         var rail = new SceneObject(name, parent);
         rail.Transform.LocalPosition = position;
         Vector3 bar = alongRows ? new Vector3(1f, 0.06f, 0.06f) : new Vector3(0.06f, 0.06f, 1f);
-        Shape("Bar", rail, Primitives.Box(bar), Wood, new Vector3(0f, 0.3f, 0f));
+        KindViewTemplates.Shape("Bar", rail, Primitives.Box(bar), Wood, new Vector3(0f, 0.3f, 0f));
         Vector3 offset = alongRows ? new Vector3(0.4f, 0f, 0f) : new Vector3(0f, 0f, 0.4f);
         foreach (float side in new[] { -1f, 1f })
         {
-            Shape("Post", rail, Primitives.Box(new Vector3(0.1f, 0.45f, 0.1f)), Palette.Soil, (offset * side) + new Vector3(0f, 0.225f, 0f));
+            KindViewTemplates.Shape("Post", rail, Primitives.Box(new Vector3(0.1f, 0.45f, 0.1f)), Palette.Soil, (offset * side) + new Vector3(0f, 0.225f, 0f));
         }
 
         return rail;
@@ -120,19 +120,7 @@ public static class PieceTemplates
 
     private static void Chevron(SceneObject parent, Vector3 position)
     {
-        Shape("ArrowLeft", parent, Primitives.Box(new Vector3(0.18f, 0.02f, 0.05f)), Foam, position + new Vector3(0f, 0f, -0.05f), 45f);
-        Shape("ArrowRight", parent, Primitives.Box(new Vector3(0.18f, 0.02f, 0.05f)), Foam, position + new Vector3(0f, 0f, 0.05f), -45f);
-    }
-
-    private static SceneObject Shape(string name, SceneObject parent, Mesh mesh, Color color, Vector3 position, float yaw = 0f)
-    {
-        var shape = new SceneObject(name, parent);
-        shape.Transform.LocalPosition = position;
-        shape.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
-        MeshRenderer renderer = shape.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = new Material(color, name: name);
-        renderer.SortingLayerName = LevelViewTemplates.FieldObjectLayer;
-        return shape;
+        KindViewTemplates.Shape("ArrowLeft", parent, Primitives.Box(new Vector3(0.18f, 0.02f, 0.05f)), Foam, position + new Vector3(0f, 0f, -0.05f), 45f);
+        KindViewTemplates.Shape("ArrowRight", parent, Primitives.Box(new Vector3(0.18f, 0.02f, 0.05f)), Foam, position + new Vector3(0f, 0f, 0.05f), -45f);
     }
 }

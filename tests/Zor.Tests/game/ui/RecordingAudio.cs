@@ -1,13 +1,17 @@
 using Engine;
 
-namespace Zor.Tests.Level.UI;
+namespace Zor.Tests.Game.UI;
 
-/// <summary>An audio back end that keeps the names of the clips played, in order.</summary>
-public sealed class RecordedSounds : IAudioBackend
+/// <summary>The names of the sounds played, in order.</summary>
+public sealed class RecordingAudio : IAudioBackend
 {
     public List<string> Played { get; } = new();
 
     public bool HasDevice => false;
+
+    public int Count(string name) => Played.Count(p => p == name);
+
+    public int CountPrefix(string prefix) => Played.Count(p => p.StartsWith(prefix, StringComparison.Ordinal));
 
     public IAudioVoice Play(AudioClip clip, bool loop, float volume)
     {
