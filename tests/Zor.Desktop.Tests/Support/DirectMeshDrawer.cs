@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Raylib;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using EngineColor = Engine.Color;
@@ -16,28 +17,6 @@ namespace Zor.Desktop.Tests.Support;
 /// </summary>
 public sealed class DirectMeshDrawer : IDisposable
 {
-    private const string VertexSource = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec3 vertexNormal;
-        in vec4 vertexColor;
-        in vec2 vertexTexCoord;
-        uniform mat4 uMvp;
-        uniform mat4 uNormalMatrix;
-        out vec3 fragNormal;
-        out vec4 fragColor;
-        out vec2 fragTexCoord;
-        void main()
-        {
-            fragNormal = mat3(uNormalMatrix) * vertexNormal;
-            fragColor = vertexColor;
-            fragTexCoord = vertexTexCoord;
-            vec4 p = uMvp * vec4(vertexPosition, 1.0);
-            p.z = p.z * 2.0 - p.w;
-            gl_Position = p;
-        }
-        """;
-
     private const string FragmentSource = """
         #version 330
         in vec3 fragNormal;
@@ -75,7 +54,7 @@ public sealed class DirectMeshDrawer : IDisposable
     /// <summary>Takes what the camera draws of the world now; the window must be open.</summary>
     public DirectMeshDrawer(World world, Camera camera)
     {
-        _shader = LoadShaderFromMemory(VertexSource, FragmentSource);
+        _shader = LoadShaderFromMemory(LitShader.VertexSource, FragmentSource);
         _mvp = GetShaderLocation(_shader, "uMvp");
         _normalMatrix = GetShaderLocation(_shader, "uNormalMatrix");
         _color = GetShaderLocation(_shader, "uColor");
