@@ -92,25 +92,25 @@ public partial class LevelView
 
     private void WireCell(CellView? view, IDisplayingObject obj, bool instant)
     {
-        if (view == null)
+        if (view != null)
         {
-            return;
+            view.OnClick = OnCellClicked;
+            WireTile(view, obj, instant);
         }
-
-        view.OnClick = OnCellClicked;
-        view.Initialize(obj, instant);
-        view.PlayEffect = PlayEffectForObject;
-        _objects.Add(view);
     }
 
     private void WireRoadCell(RoadCellView? view, IDisplayingObject obj, bool instant)
     {
-        if (view == null)
+        if (view != null)
         {
-            return;
+            view.OnClick = OnCellClicked;
+            WireTile(view, obj, instant);
         }
+    }
 
-        view.OnClick = OnCellClicked;
+    /// <summary>Tiles and road tiles get their effect callback only once they are initialised.</summary>
+    private void WireTile(ObjectView view, IDisplayingObject obj, bool instant)
+    {
         view.Initialize(obj, instant);
         view.PlayEffect = PlayEffectForObject;
         _objects.Add(view);
