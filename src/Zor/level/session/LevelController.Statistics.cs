@@ -60,17 +60,7 @@ public partial class LevelController
     private void SendStageWin(int stage)
     {
         GoalController.Statistics statistics = CurrentModel.GetGoalsStatistcs();
-        StatEvent.Create(StatEvent.EventStageWin)
-            .Add(StatEvent.ParameterStage, stage)
-            .Add(StatEvent.ParameterMoves, statistics.TurnsSpent)
-            .Add(StatEvent.ParameterBoosterUsed, _stageStats.BoostersUsed.Count > 0 ? 1 : 0)
-            .Add(StatEvent.ParameterBoosters, new Dictionary<string, int>(_stageStats.BoostersUsed))
-            .Add(StatEvent.ParameterTime, SecondsSince(_stageStats.StartDateTime))
-            .Add(StatEvent.ParameterAlternativeLevel, _levelStats.IsAlternativeLevel[StageNow])
-            .Add(StatEvent.ParameterAlternativeRandom, _levelStats.IsAlternativeRandom[StageNow])
-            .Add(StatEvent.ParameterRestartIndex, _levelStats.RestartIndex)
-            .Add(StatEvent.ParameterRestartTier, _levelStats.RestartTier)
-            .Add(StatEvent.ParameterCloseness, new Dictionary<string, int>(statistics.ClosenessData))
+        AddStageOutcome(StatEvent.Create(StatEvent.EventStageWin).Add(StatEvent.ParameterStage, stage), statistics)
             .Send();
         StatEvent.Create(StatEvent.EventInputStats)
             .Add(StatEvent.ParameterStage, stage)
@@ -119,12 +109,9 @@ public partial class LevelController
         Hub.ForceSendEvents();
     }
 
-    /// <summary>A stage and its level lost through a window, or restarted.</summary>
-    private void SendStageAndLevelFail()
-    {
-        int stage = StageNow + 1;
-        GoalController.Statistics statistics = CurrentModel.GetGoalsStatistcs();
-        StatEvent.Create(StatEvent.EventStageFail)
+    /// <summary>The stage's moves, boosters, time, randomness and goal closeness, in the order both stage results send them.</summary>
+    private StatEvent AddStageOutcome(StatEvent stageEvent, GoalController.Statistics statistics) =>
+        stageEvent
             .Add(StatEvent.ParameterMoves, statistics.TurnsSpent)
             .Add(StatEvent.ParameterBoosterUsed, _stageStats.BoostersUsed.Count > 0 ? 1 : 0)
             .Add(StatEvent.ParameterBoosters, new Dictionary<string, int>(_stageStats.BoostersUsed))
@@ -133,7 +120,14 @@ public partial class LevelController
             .Add(StatEvent.ParameterAlternativeRandom, _levelStats.IsAlternativeRandom[StageNow])
             .Add(StatEvent.ParameterRestartIndex, _levelStats.RestartIndex)
             .Add(StatEvent.ParameterRestartTier, _levelStats.RestartTier)
-            .Add(StatEvent.ParameterCloseness, new Dictionary<string, int>(statistics.ClosenessData))
+            .Add(StatEvent.ParameterCloseness, new Dictionary<string, int>(statistics.ClosenessData));
+
+    /// <summary>A stage and its level lost through a window, or restarted.</summary>
+    private void SendStageAndLevelFail()
+    {
+        int stage = StageNow + 1;
+        GoalController.Statistics statistics = CurrentModel.GetGoalsStatistcs();
+        AddStageOutcome(StatEvent.Create(StatEvent.EventStageFail), statistics)
             .Add(StatEvent.ParameterStage, stage)
             .Send();
         StatEvent.Create(StatEvent.EventInputStats)
