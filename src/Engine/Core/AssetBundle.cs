@@ -24,17 +24,20 @@ public sealed class AssetBundle
 
     public IReadOnlyList<string> AssetNames => _names;
 
-    /// <summary>Opens a bundle file; a file that is not a readable archive is an <see cref="InvalidDataException"/>.</summary>
-    public static AssetBundle Open(string path)
+    /// <summary>
+    /// Opens a bundle file; a file that is not a readable archive, or that unpacks to more than the
+    /// limits allow, is an <see cref="InvalidDataException"/>.
+    /// </summary>
+    public static AssetBundle Open(string path, BundleLimits limits)
     {
         using FileStream stream = File.OpenRead(path);
-        return Read(stream, path);
+        return Read(stream, path, limits);
     }
 
-    public static AssetBundle FromBytes(byte[] bytes, string source)
+    public static AssetBundle FromBytes(byte[] bytes, string source, BundleLimits limits)
     {
         using var stream = new MemoryStream(bytes, writable: false);
-        return Read(stream, source);
+        return Read(stream, source, limits);
     }
 
     public bool Contains(string name) => _data.ContainsKey(name);
@@ -63,37 +66,69 @@ public sealed class AssetBundle
         }
     }
 
-    private static AssetBundle Read(Stream stream, string source)
+    private static AssetBundle Read(Stream stream, string source, BundleLimits limits)
     {
         var bundle = new AssetBundle(source);
         try
         {
             using var archive = new ZipArchive(stream, ZipArchiveMode.Read);
+            long total = 0;
             foreach (ZipArchiveEntry entry in archive.Entries)
             {
-                bundle.Add(entry);
+                total += bundle.Add(entry, limits.MaxEntryBytes, limits.MaxTotalBytes - total);
             }
         }
         catch (InvalidDataException e)
         {
-            throw new InvalidDataException($"Bundle '{source}' is not a readable archive: {e.Message}", e);
+            throw new InvalidDataException($"Bundle '{source}' can't be read: {e.Message}", e);
         }
 
         return bundle;
     }
 
-    private void Add(ZipArchiveEntry entry)
+    /// <summary>Reads one entry within the room left; answers the bytes it took.</summary>
+    private long Add(ZipArchiveEntry entry, long maxEntryBytes, long roomLeft)
     {
         string name = entry.FullName.Replace('\\', '/');
         if (name.Length == 0 || name.EndsWith('/') || _data.ContainsKey(name))
         {
-            return;
+            return 0;
         }
 
+        long allowed = Math.Min(maxEntryBytes, roomLeft);
+        if (entry.Length > allowed)
+        {
+            throw TooLarge(name, entry.Length, maxEntryBytes, roomLeft);
+        }
+
+        // The stated size can lie, so the copy itself stops one byte past what is allowed.
+        byte[] bytes = ReadAtMost(entry, allowed < long.MaxValue ? allowed + 1 : allowed);
+        if (bytes.Length > allowed)
+        {
+            throw TooLarge(name, bytes.Length, maxEntryBytes, roomLeft);
+        }
+
+        _names.Add(name);
+        _data[name] = bytes;
+        return bytes.Length;
+    }
+
+    private static byte[] ReadAtMost(ZipArchiveEntry entry, long count)
+    {
         using Stream content = entry.Open();
         using var buffer = new MemoryStream();
-        content.CopyTo(buffer);
-        _names.Add(name);
-        _data[name] = buffer.ToArray();
+        byte[] chunk = new byte[16 * 1024];
+        int read;
+        while (buffer.Length < count && (read = content.Read(chunk, 0, (int)Math.Min(chunk.Length, count - buffer.Length))) > 0)
+        {
+            buffer.Write(chunk, 0, read);
+        }
+
+        return buffer.ToArray();
     }
+
+    private static InvalidDataException TooLarge(string name, long size, long maxEntryBytes, long roomLeft) =>
+        size > maxEntryBytes
+            ? new InvalidDataException($"entry '{name}' unpacks to more than {maxEntryBytes} bytes")
+            : new InvalidDataException($"entry '{name}' takes the unpacked content past its limit ({roomLeft} bytes were left)");
 }

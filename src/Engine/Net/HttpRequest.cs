@@ -15,12 +15,16 @@ public sealed class HttpRequest : IDisposable
     private int _status;
     private long _lastProgressTicks = DateTime.UtcNow.Ticks;
 
-    internal HttpRequest(string url)
+    internal HttpRequest(string url, long maxBytes)
     {
         Url = url;
+        MaxBytes = maxBytes;
     }
 
     public string Url { get; }
+
+    /// <summary>The largest body taken; a longer one ends the request with an error before it fills memory.</summary>
+    public long MaxBytes { get; }
 
     public bool IsDone => _done;
 
@@ -75,13 +79,26 @@ public sealed class HttpRequest : IDisposable
             using HttpRequestMessage message = makeMessage();
             using HttpResponseMessage response = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, _cancel.Token).ConfigureAwait(false);
             _status = (int)response.StatusCode;
-            Interlocked.Exchange(ref _total, response.Content.Headers.ContentLength ?? -1);
+            long? length = response.Content.Headers.ContentLength;
+            if (length > MaxBytes)
+            {
+                _error = $"Response of {length} bytes is over the limit of {MaxBytes} bytes";
+                return;
+            }
+
+            Interlocked.Exchange(ref _total, length ?? -1);
             await using Stream stream = await response.Content.ReadAsStreamAsync(_cancel.Token).ConfigureAwait(false);
             using var buffer = new MemoryStream();
             byte[] chunk = new byte[16 * 1024];
             int read;
             while ((read = await stream.ReadAsync(chunk, _cancel.Token).ConfigureAwait(false)) > 0)
             {
+                if (buffer.Length + read > MaxBytes)
+                {
+                    _error = $"Response is over the limit of {MaxBytes} bytes";
+                    return;
+                }
+
                 buffer.Write(chunk, 0, read);
                 Interlocked.Add(ref _received, read);
                 Interlocked.Exchange(ref _lastProgressTicks, DateTime.UtcNow.Ticks);

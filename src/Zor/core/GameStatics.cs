@@ -14,6 +14,7 @@ public static class GameStatics
     {
         Kit.Reset();
         ResourcesLoader.Reset();
+        ContentLimits.Reset();
         Features.Reset();
         Server.ServerInfo.Reset();
         Strings.Reset();

@@ -66,6 +66,30 @@ public sealed class HttpTests : IDisposable
         Assert.Empty(request.Bytes);
     }
 
+    [Theory]
+    [InlineData("/sized/100", 100, true)]
+    [InlineData("/sized/100", 99, false)]
+    [InlineData("/chunked/100", 100, true)]
+    [InlineData("/chunked/40000", 39999, false)]
+    [InlineData("/chunked/40000", 50000, true)]
+    public void A_body_longer_than_the_limit_is_an_error_with_no_bytes(string path, long limit, bool taken)
+    {
+        HttpRequest request = Http.Get(_prefix.TrimEnd('/') + path, limit);
+        WaitFor(request);
+
+        int length = int.Parse(path[(path.LastIndexOf('/') + 1)..]);
+        if (taken)
+        {
+            Assert.Null(request.Error);
+            Assert.Equal(length, request.Bytes.Length);
+        }
+        else
+        {
+            Assert.Contains($"over the limit of {limit} bytes", request.Error);
+            Assert.Empty(request.Bytes);
+        }
+    }
+
     private static void WaitFor(HttpRequest request)
     {
         DateTime end = DateTime.UtcNow.AddSeconds(10);
@@ -102,6 +126,12 @@ public sealed class HttpTests : IDisposable
 
             string path = context.Request.Url!.AbsolutePath;
             _seen.Add(path);
+            if (path.StartsWith("/sized/", StringComparison.Ordinal) || path.StartsWith("/chunked/", StringComparison.Ordinal))
+            {
+                await SendLetters(context.Response, path);
+                continue;
+            }
+
             string body = path switch
             {
                 "/hello" => "hello there",
@@ -113,6 +143,36 @@ public sealed class HttpTests : IDisposable
             context.Response.ContentLength64 = bytes.Length;
             await context.Response.OutputStream.WriteAsync(bytes);
             context.Response.Close();
+        }
+    }
+
+    /// <summary>"/sized/N" sends N letters with their length, "/chunked/N" without, in pieces.</summary>
+    private static async Task SendLetters(HttpListenerResponse response, string path)
+    {
+        int length = int.Parse(path[(path.LastIndexOf('/') + 1)..]);
+        byte[] body = Encoding.ASCII.GetBytes(new string('z', length));
+        response.StatusCode = 200;
+        if (path.StartsWith("/sized/", StringComparison.Ordinal))
+        {
+            response.ContentLength64 = length;
+        }
+        else
+        {
+            response.SendChunked = true;
+        }
+
+        try
+        {
+            for (int sent = 0; sent < length; sent += 1000)
+            {
+                await response.OutputStream.WriteAsync(body.AsMemory(sent, Math.Min(1000, length - sent)));
+            }
+
+            response.Close();
+        }
+        catch (Exception e) when (e is HttpListenerException or IOException or ObjectDisposedException)
+        {
+            response.Abort();
         }
     }
 }

@@ -2,6 +2,8 @@ using Engine;
 using Zor.Game;
 using Zor.Game.Settings;
 using Zor.Level;
+using Zor.Localisation;
+using Zor.Tests.Core.Content;
 
 namespace Zor.Tests.Game;
 
@@ -28,6 +30,18 @@ public class GameControllerTests : GameRootTest
         Assert.False(Game.TransitionHero.SceneObject.ActiveSelf);
         Assert.Same(Game.CameraHolder.Camera, Game.CameraHolder.SceneObject.GetComponentInChildren<Camera>());
         Assert.Equal(new BaseSettings().Moves.RestoreCount, Game.MovesBuySettings.RestoreCount);
+    }
+
+    [Fact]
+    public void A_stored_bundle_that_unpacks_too_far_is_logged_and_the_game_starts_on_built_in_content()
+    {
+        ContentLimits.Current = ContentLimits.Current with { EntryUnpackedBytes = 2048 };
+        TestBundles.Store(Strings.BundleName, TestBundles.Zip(("assets/resources/strings.tsv", "key\ten\nshop_title_coins\t" + new string('a', 3000))));
+
+        _ = Game;
+
+        Assert.Equal("Coins", Strings.Get("shop_title_coins"));
+        Assert.Contains(Logged, l => l.Level == LogLevel.Error && l.Text.StartsWith("Bundle game_db can't be opened"));
     }
 
     [Fact]

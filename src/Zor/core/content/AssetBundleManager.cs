@@ -20,11 +20,14 @@ public class AssetBundleManager : IContentVersionSource
     /// <summary>The manifest request gives up once its polls add up to more than this.</summary>
     public const float ManifestTimeout = 5.0f;
 
-    /// <summary>A bundle download gives up after this long without a new byte.</summary>
+    /// <summary>A bundle download gives up after this long without a new byte (its whole length is capped by <see cref="ContentLimits"/>).</summary>
     public const float BundleStallTimeout = 5.0f;
 
     public const string BundlesFolder = "bundles";
     public const string ManifestFileName = "manifest.json";
+
+    /// <summary>The ending of a file being written, until it replaces the real one.</summary>
+    public const string PartEnding = ".part";
 
     private RoutineHandle? _loadBundlesRoutine;
 
@@ -64,16 +67,16 @@ public class AssetBundleManager : IContentVersionSource
     public static string LocalBundlePath(string name) => Path.Combine(LocalFolder, name);
 
     /// <summary>
-    /// A name that is safe as a file name inside the bundle folder: not empty, no path separator,
-    /// no drive or stream colon, not "." or "..", no control characters.
+    /// A name that is safe as a bundle's file name in the bundle folder: only ASCII letters, digits,
+    /// "_", "-" and ".", not ending in "." (some systems drop it), and none of the folder's own files:
+    /// the manifest, in any case, and the ".part" files that writes go through.
     /// </summary>
     public static bool IsPlainName(string? name) =>
-        !string.IsNullOrWhiteSpace(name)
-        && name != "."
-        && name != ".."
-        && name.IndexOfAny(new[] { '/', '\\', ':' }) < 0
-        && !name.Any(char.IsControl)
-        && !Path.IsPathRooted(name);
+        !string.IsNullOrEmpty(name)
+        && name.All(c => char.IsAsciiLetterOrDigit(c) || c is '_' or '-' or '.')
+        && !name.EndsWith('.')
+        && !name.Equals(ManifestFileName, StringComparison.OrdinalIgnoreCase)
+        && !name.EndsWith(PartEnding, StringComparison.OrdinalIgnoreCase);
 
     /// <summary>Starts the download on the kit's helper; onComplete hears true only after a completed update.</summary>
     public void LoadAssetBundles(Action<bool> onComplete)
@@ -93,7 +96,7 @@ public class AssetBundleManager : IContentVersionSource
         }
 
         Log.Info($"Loading manifest from path {remoteManifest}");
-        HttpRequest request = Http.Get(remoteManifest);
+        using HttpRequest request = Http.Get(remoteManifest, ContentLimits.Current.ManifestBytes);
         var progress = new DownloadProgressLog("ManifestDownload progress ");
         int polls = 0;
         while (!request.IsDone)
@@ -112,7 +115,7 @@ public class AssetBundleManager : IContentVersionSource
 
         if (request.Error != null)
         {
-            Log.Warning(request.Error);
+            Log.Warning($"Manifest request failed: {request.Error}");
             onComplete(false);
             yield break;
         }
@@ -151,19 +154,29 @@ public class AssetBundleManager : IContentVersionSource
 
     private static IEnumerator DownloadBundle(string server, string shortVersion, string name, Action<bool> done)
     {
-        using HttpRequest request = Http.Get($"{server}/bundles/{shortVersion}/{name}");
+        ContentLimits limits = ContentLimits.Current;
+        using HttpRequest request = Http.Get($"{server}/bundles/{shortVersion}/{name}", limits.BundleBytes);
         var progress = new DownloadProgressLog("Bundle progress ");
         long lastBytes = -1;
         int quietPolls = 0;
+        int polls = 0;
         while (!request.IsDone)
         {
             progress.Report(request.Progress);
             long bytes = request.BytesReceived;
             quietPolls = bytes == lastBytes ? quietPolls + 1 : 0;
             lastBytes = bytes;
+            polls++;
             if (quietPolls > MaxPolls(BundleStallTimeout))
             {
                 Log.Warning($"Bundle {name} got no new data for {BundleStallTimeout} s, giving up.");
+                done(false);
+                yield break;
+            }
+
+            if (polls > MaxPolls(limits.BundleRequestSeconds))
+            {
+                Log.Warning($"Bundle {name} did not arrive within {limits.BundleRequestSeconds} s, giving up.");
                 done(false);
                 yield break;
             }
@@ -173,14 +186,34 @@ public class AssetBundleManager : IContentVersionSource
 
         if (request.Error != null)
         {
-            Log.Warning(request.Error);
+            Log.Warning($"Bundle {name} failed: {request.Error}");
             done(false);
             yield break;
         }
 
+        done(IsReadableBundle(name, request.Bytes, limits) && TryStoreBundle(name, request.Bytes));
+    }
+
+    /// <summary>Only a body that opens as a bundle within the unpacking limits may replace the stored one.</summary>
+    private static bool IsReadableBundle(string name, byte[] bytes, ContentLimits limits)
+    {
+        try
+        {
+            AssetBundle.FromBytes(bytes, name, limits.Unpacked);
+            return true;
+        }
+        catch (InvalidDataException e)
+        {
+            Log.Warning($"Bundle {name} is refused, the stored one stays: {e.Message}");
+            return false;
+        }
+    }
+
+    private static bool TryStoreBundle(string name, byte[] bytes)
+    {
         string path = LocalBundlePath(name);
         Log.Info($"Bundle with name {name} downloaded to file {path}");
-        done(TryWriteFile(path, request.Bytes));
+        return TryWriteFile(path, bytes);
     }
 
     /// <summary>Polls of <see cref="PollInterval"/> that fit into a time-out, counted whole to avoid float drift.</summary>
@@ -269,7 +302,7 @@ public class AssetBundleManager : IContentVersionSource
     /// <summary>Writes beside the file and then replaces it, so a cut-off write never leaves half a file.</summary>
     private static bool TryWriteFile(string path, byte[] bytes)
     {
-        string temporary = path + ".part";
+        string temporary = path + PartEnding;
         try
         {
             File.WriteAllBytes(temporary, bytes);

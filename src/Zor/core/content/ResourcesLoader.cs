@@ -72,7 +72,7 @@ public static class ResourcesLoader
 
         try
         {
-            return AssetBundle.Open(path);
+            return AssetBundle.Open(path, ContentLimits.Current.Unpacked);
         }
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
         {

@@ -5,11 +5,18 @@ namespace Zor.Localisation;
 
 /// <summary>
 /// Fills "{0}", "{1}", "{0:N0}"… with arguments the way string formatting does, but never throws:
-/// a placeholder whose argument is missing and a brace that opens no placeholder stay as written.
-/// Doubled braces stand for one brace, as in ordinary format strings.
+/// a placeholder whose argument is missing, one with an overlong format part and a brace that opens
+/// no placeholder stay as written. Doubled braces stand for one brace, as in ordinary format strings.
 /// </summary>
 internal static class PlaceholderFormat
 {
+    /// <summary>
+    /// The longest format part filled in. Texts can come from a downloaded bundle, and a format such
+    /// as "D999999999" asks for a billion digits; six characters hold "N0", "D2", "0.00" or "mm\:ss"
+    /// while no format of that length makes more than about a hundred thousand characters.
+    /// </summary>
+    public const int MaxFormatLength = 6;
+
     public static string Apply(string text, object?[] args)
     {
         var result = new StringBuilder(text.Length);
@@ -52,7 +59,7 @@ internal static class PlaceholderFormat
         int colon = inside.IndexOf(':');
         string number = colon < 0 ? inside : inside[..colon];
         string? format = colon < 0 ? null : inside[(colon + 1)..];
-        if (number.Length == 0 || !number.All(char.IsAsciiDigit) || inside.Contains('{')
+        if (number.Length == 0 || !number.All(char.IsAsciiDigit) || inside.Contains('{') || format?.Length > MaxFormatLength
             || !int.TryParse(number, NumberStyles.None, CultureInfo.InvariantCulture, out int index) || index >= args.Length)
         {
             return false;

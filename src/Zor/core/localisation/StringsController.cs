@@ -23,7 +23,7 @@ public sealed partial class StringsController
     /// <summary>Loads the settings and the table, takes the record and selects the locale.</summary>
     public void Initialize()
     {
-        settings = LocalisationSettings.Load() ?? throw new InvalidOperationException("Localisation settings was not found!");
+        settings = Usable(LocalisationSettings.Load() ?? throw new InvalidOperationException("Localisation settings was not found!"));
         Strings.Instance.Load(settings);
         _save = Kit.Save.TakeSavedState(SaveKey, new SavedLocalization());
         CorrectLocaleIfNeed();
@@ -40,6 +40,18 @@ public sealed partial class StringsController
             : settings.GetLocale(Device.Language) ?? settings.defaultLocale;
         CurrentLocale = locale;
         Strings.Instance.SetLocale(locale);
+    }
+
+    /// <summary>Settings that would fail at the first lookup are refused; the game starts with the built-in ones.</summary>
+    private static LocalisationSettings Usable(LocalisationSettings loaded)
+    {
+        if (loaded.Problem() is not string problem)
+        {
+            return loaded;
+        }
+
+        Log.Error($"Asset {LocalisationSettings.AssetName} is refused ({problem}), the built-in settings are used.");
+        return new LocalisationSettings();
     }
 
     /// <summary>Switches to the locale of a language the settings map, and refills every text of the scene.</summary>

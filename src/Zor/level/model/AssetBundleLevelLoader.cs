@@ -29,7 +29,7 @@ public class AssetBundleLevelLoader
 
         try
         {
-            _assetBundle = AssetBundle.Open(BundlePath);
+            _assetBundle = AssetBundle.Open(BundlePath, ContentLimits.Current.Unpacked);
         }
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
         {

@@ -44,7 +44,27 @@ public sealed class AssetBundleManagerTests : GameTest
         { TestBundles.Manifest("2904", ".."), 200 },
         { TestBundles.Manifest("2904", "a\\\\b"), 200 },
         { TestBundles.Manifest("2904", ""), 200 },
+        { TestBundles.Manifest("2904", "manifest.json", "levels"), 200 },
+        { TestBundles.Manifest("2904", "game_db", "MANIFEST.JSON"), 200 },
+        { TestBundles.Manifest("2904", "levels.part"), 200 },
+        { TestBundles.Manifest("2904", "\u202Eslevel"), 200 },
+        { TestBundles.Manifest("2904", "game_db") + new string(' ', 70_000), 200 },
     };
+
+    /// <summary>Bodies that arrive whole but must not replace a stored bundle, under the limits the test sets.</summary>
+    public static TheoryData<string, byte[], string> RefusedBundles()
+    {
+        byte[] good = TestBundles.Zip(("assets/resources/levels/12.json", "{}"), ("assets/resources/levels/13.json", "{}"));
+        return new TheoryData<string, byte[], string>
+        {
+            { "garbage", System.Text.Encoding.UTF8.GetBytes("not a zip at all"), "is refused" },
+            { "truncated", good[..(good.Length / 2)], "is refused" },
+            { "empty", Array.Empty<byte>(), "is refused" },
+            { "longer than a bundle may be", new byte[5000], "over the limit of 4096 bytes" },
+            { "an entry that unpacks too far", TestBundles.Zip(("assets/resources/levels/12.json", new string(' ', 3000))), "unpacks to more than 2048 bytes" },
+            { "entries that unpack too far together", TestBundles.Zip(("a/1.json", new string(' ', 2000)), ("a/2.json", new string(' ', 2000))), "past its limit" },
+        };
+    }
 
     [Fact]
     public void The_first_content_version_is_the_build_number_or_the_stored_manifests()
@@ -106,6 +126,47 @@ public sealed class AssetBundleManagerTests : GameTest
 
         AssertNothingStored(manager);
         Assert.Equal(new[] { ManifestPath }, _server.Requests);
+    }
+
+    [Theory]
+    [MemberData(nameof(RefusedBundles))]
+    public void A_bundle_that_is_no_readable_archive_keeps_the_stored_one_and_is_fetched_again(string kind, byte[] body, string logged)
+    {
+        ContentLimits.Current = ContentLimits.Current with { BundleBytes = 4096, EntryUnpackedBytes = 2048, BundleUnpackedBytes = 3072 };
+        byte[] stored = TestBundles.Zip(("assets/resources/levels/1.json", "{}"));
+        TestBundles.Store("levels", stored);
+        _server.Answer(ManifestPath, TestBundles.Manifest("2904", "game_db", "levels"));
+        _server.Answer(LevelsPath, body);
+
+        Assert.False(Download(new AssetBundleManager()), kind);
+
+        Assert.Equal(stored, File.ReadAllBytes(AssetBundleManager.LocalBundlePath("levels")));
+        Assert.False(File.Exists(AssetBundleManager.LocalManifestPath));
+        Assert.Contains(Logged, l => l.Level == LogLevel.Warning && l.Text.StartsWith("Bundle levels ") && l.Text.Contains(logged));
+        Assert.Equal(2903, new AssetBundleManager().ContentVersion);
+
+        _server.Answer(LevelsPath, _levels);
+        var next = new AssetBundleManager();
+        Assert.True(Download(next));
+        Assert.Equal(2904, next.ContentVersion);
+        Assert.Equal(_levels, File.ReadAllBytes(AssetBundleManager.LocalBundlePath("levels")));
+    }
+
+    [Fact]
+    public void A_bundle_that_keeps_trickling_in_gives_up_at_the_request_deadline()
+    {
+        ContentLimits.Current = ContentLimits.Current with { BundleRequestSeconds = 1f };
+        _server.Answer(ManifestPath, TestBundles.Manifest("2904", "game_db", "levels"));
+        // A byte every 0.1 s keeps the stall check quiet; the whole body would take longer than the test waits.
+        _server.Trickle(LevelsPath, _levels, TimeSpan.FromMilliseconds(100));
+
+        Assert.False(Download(new AssetBundleManager(), out int frames));
+
+        Assert.InRange(frames, 1f / AssetBundleManager.PollInterval, AssetBundleManager.BundleStallTimeout / AssetBundleManager.PollInterval);
+        Assert.Contains(Logged, l => l.Text == "Bundle levels did not arrive within 1 s, giving up.");
+        Assert.DoesNotContain(Logged, l => l.Text.Contains("got no new data"));
+        Assert.False(File.Exists(AssetBundleManager.LocalBundlePath("levels")));
+        Assert.False(File.Exists(AssetBundleManager.LocalManifestPath));
     }
 
     [Fact]
@@ -206,6 +267,16 @@ public sealed class AssetBundleManagerTests : GameTest
     [InlineData("game_db", true)]
     [InlineData("levels", true)]
     [InlineData("levels.v2", true)]
+    [InlineData("Game-DB_2.zip", true)]
+    [InlineData("manifest.json", false)]
+    [InlineData("Manifest.JSON", false)]
+    [InlineData("levels.part", false)]
+    [InlineData("levels.", false)]
+    [InlineData("\u202Eslevel", false)]
+    [InlineData("lev\u200Bels", false)]
+    [InlineData("l\u00e9vels", false)]
+    [InlineData("levels\u0000", false)]
+    [InlineData("a b", false)]
     [InlineData("", false)]
     [InlineData(" ", false)]
     [InlineData(".", false)]

@@ -6,7 +6,8 @@ namespace Zor.Tests.Core.Content;
 
 /// <summary>
 /// A small content server on 127.0.0.1 at a free port. Each path answers with bytes and a status,
-/// holds the request without answering, or sends some bytes of a longer body and then stalls.
+/// holds the request without answering, sends some bytes of a longer body and then stalls, or
+/// sends a body one byte at a time.
 /// </summary>
 internal sealed class ContentServer : IDisposable
 {
@@ -38,6 +39,9 @@ internal sealed class ContentServer : IDisposable
 
     /// <summary>Announces the whole body, sends its first bytes and then sends nothing more.</summary>
     public void StallAfter(string path, byte[] body, int sentBytes) => _routes[path] = new Route(body, 200, Stall: true, sentBytes);
+
+    /// <summary>Announces the whole body and sends it one byte per interval; ends with the body or the server.</summary>
+    public void Trickle(string path, byte[] body, TimeSpan interval) => _routes[path] = new Route(body, 200, Stall: false, Interval: interval);
 
     public void Dispose()
     {
@@ -102,7 +106,15 @@ internal sealed class ContentServer : IDisposable
 
             byte[] body = route.Body ?? Array.Empty<byte>();
             response.ContentLength64 = body.Length;
-            await response.OutputStream.WriteAsync(body, _stop.Token);
+            if (route.Interval is TimeSpan interval)
+            {
+                await TrickleOn(response, body, interval);
+            }
+            else
+            {
+                await response.OutputStream.WriteAsync(body, _stop.Token);
+            }
+
             response.Close();
         }
         catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or OperationCanceledException or IOException or InvalidOperationException)
@@ -123,5 +135,15 @@ internal sealed class ContentServer : IDisposable
         await Task.Delay(Timeout.Infinite, _stop.Token);
     }
 
-    private sealed record Route(byte[]? Body, int Status, bool Stall, int SentBytes = 0);
+    private async Task TrickleOn(HttpListenerResponse response, byte[] body, TimeSpan interval)
+    {
+        for (int i = 0; i < body.Length; i++)
+        {
+            await response.OutputStream.WriteAsync(body.AsMemory(i, 1), _stop.Token);
+            await response.OutputStream.FlushAsync(_stop.Token);
+            await Task.Delay(interval, _stop.Token);
+        }
+    }
+
+    private sealed record Route(byte[]? Body, int Status, bool Stall, int SentBytes = 0, TimeSpan? Interval = null);
 }

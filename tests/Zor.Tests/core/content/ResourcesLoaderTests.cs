@@ -49,16 +49,29 @@ public sealed class ResourcesLoaderTests : GameTest
         Assert.Equal("late", ResourcesLoader.Load<string>("strings", "game_db"));
     }
 
-    [Theory]
-    [InlineData("not a zip")]
-    [InlineData("")]
-    public void A_broken_bundle_file_answers_none_with_an_error(string content)
+    /// <summary>Stored files that are not bundles the game can hold, under the limits the test sets.</summary>
+    public static TheoryData<string, byte[]> BrokenStoredBundles()
     {
-        Directory.CreateDirectory(AssetBundleManager.LocalFolder);
-        File.WriteAllText(AssetBundleManager.LocalBundlePath("game_db"), content);
+        byte[] good = TestBundles.Zip(("assets/resources/strings.tsv", "key\ten\nhello\tHi"), ("assets/resources/other.tsv", "x"));
+        return new TheoryData<string, byte[]>
+        {
+            { "not a zip", System.Text.Encoding.UTF8.GetBytes("not a zip") },
+            { "empty", Array.Empty<byte>() },
+            { "truncated", good[..(good.Length - 30)] },
+            { "an entry that unpacks too far", TestBundles.Zip(("assets/resources/strings.tsv", new string('a', 3000))) },
+            { "entries that unpack too far together", TestBundles.Zip(("a/1.tsv", new string('a', 2000)), ("assets/resources/strings.tsv", new string('a', 2000))) },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(BrokenStoredBundles))]
+    public void A_broken_bundle_file_answers_none_with_an_error(string kind, byte[] content)
+    {
+        ContentLimits.Current = ContentLimits.Current with { EntryUnpackedBytes = 2048, BundleUnpackedBytes = 3072 };
+        TestBundles.Store("game_db", content);
 
         Assert.Null(ResourcesLoader.Load<string>("strings", "game_db"));
-        Assert.Contains(Logged, l => l.Level == LogLevel.Error && l.Text.StartsWith("Bundle game_db can't be opened"));
+        Assert.True(Logged.Any(l => l.Level == LogLevel.Error && l.Text.StartsWith("Bundle game_db can't be opened")), kind);
     }
 
     [Theory]

@@ -48,6 +48,24 @@ public sealed class StringsControllerTests : GameTest
         Assert.Equal("Localisation settings was not found!", error.Message);
     }
 
+    [Theory]
+    [InlineData("{ \"defaultLocale\": \"de\", \"localeMap\": null }", "localeMap is missing")]
+    [InlineData("{ \"defaultLocale\": \"de\", \"localeMap\": [ null ] }", "localeMap entry 0 is missing")]
+    [InlineData("{ \"defaultLocale\": \"de\", \"localeMap\": [ { \"language\": \"German\", \"localeKey\": \"de\" }, null ] }", "localeMap entry 1 is missing")]
+    public void Settings_with_a_missing_map_or_entry_are_refused_and_the_built_in_ones_used(string json, string problem)
+    {
+        UseTable();
+        File.WriteAllText(Path.Combine(Assets.ContentRoot, LocalisationSettings.AssetName + ".json"), json);
+        Device.LanguageOverride = "German";
+        var controller = new StringsController();
+
+        controller.Initialize();
+
+        Assert.Contains(Logged, l => l.Level == LogLevel.Error && l.Text == $"Asset localisationSettings is refused ({problem}), the built-in settings are used.");
+        Assert.Equal("en", Strings.Instance.CurrentLocale);
+        Assert.Equal("Hi", Strings.Get("hello"));
+    }
+
     [Fact]
     public void Changing_the_language_refills_every_text_and_an_unmapped_one_changes_nothing()
     {
@@ -101,9 +119,14 @@ public sealed class StringsControllerTests : GameTest
 
     private void UseContent(LocalisationSettings settings)
     {
+        UseTable();
+        Assets.Register(LocalisationSettings.AssetName, settings);
+    }
+
+    private void UseTable()
+    {
         Assets.ContentRoot = Path.Combine(DataFolder, "content");
         Directory.CreateDirectory(Assets.ContentRoot);
         File.WriteAllText(Path.Combine(Assets.ContentRoot, "strings.tsv"), Table);
-        Assets.Register(LocalisationSettings.AssetName, settings);
     }
 }

@@ -84,10 +84,15 @@ public sealed class StringsTests : GameTest
     [InlineData("{0:000}", "007")]
     [InlineData("{1:zz}", "{1:zz}")]
     [InlineData("{{{0}}}", "{A}")]
+    [InlineData("{0:D999999999}", "{0:D999999999}")]
+    [InlineData("{0:F99999999}", "{0:F99999999}")]
+    [InlineData("x{0:0000000}y", "x{0:0000000}y")]
+    [InlineData("{0:000000}", "000007")]
+    [InlineData("{0:D3}", "007")]
     public void Formatting_never_throws_on_stray_braces_or_missing_arguments(string text, string expected)
     {
         Strings.Instance.SetString("en", "t", text);
-        object arg = text.Contains(":000") ? 7 : "A";
+        object arg = text.Contains(':') ? 7 : "A";
 
         Assert.Equal(expected, Strings.Get("t", new[] { arg }));
     }

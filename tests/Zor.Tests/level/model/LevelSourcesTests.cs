@@ -87,11 +87,15 @@ public sealed class LevelSourcesTests : GameTest
     public void A_short_name_is_the_last_part_without_the_level_file_ending(string path, string expected) =>
         Assert.Equal(expected, AssetBundleLevelLoader.ShortName(path));
 
-    [Fact]
-    public void A_broken_level_bundle_is_logged_and_the_built_in_levels_are_used()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_broken_level_bundle_is_logged_and_the_built_in_levels_are_used(bool unpacksTooFar)
     {
-        Directory.CreateDirectory(AssetBundleManager.LocalFolder);
-        File.WriteAllText(AssetBundleLevelLoader.BundlePath, "not a zip");
+        ContentLimits.Current = ContentLimits.Current with { EntryUnpackedBytes = 2048 };
+        TestBundles.Store(
+            AssetBundleLevelLoader.BundleName,
+            unpacksTooFar ? TestBundles.Zip(("assets/resources/levels/12.json", new string(' ', 3000))) : System.Text.Encoding.UTF8.GetBytes("not a zip"));
         WriteBuiltIn("12", Level(5));
 
         Assert.Equal(5, Zor.Features.LoadLevelByPreset("12", 0)!.limit);
