@@ -20,7 +20,7 @@ public class AssetBundleManager : IContentVersionSource
     /// <summary>The manifest request gives up once its polls add up to more than this.</summary>
     public const float ManifestTimeout = 5.0f;
 
-    /// <summary>A bundle download gives up after this long without a new byte (its whole length is capped by <see cref="ContentLimits"/>).</summary>
+    /// <summary>A bundle download gives up after this long without a new byte; <see cref="ContentLimits.BundleRequestSeconds"/> caps the whole request.</summary>
     public const float BundleStallTimeout = 5.0f;
 
     public const string BundlesFolder = "bundles";

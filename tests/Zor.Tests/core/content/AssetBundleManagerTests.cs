@@ -145,11 +145,7 @@ public sealed class AssetBundleManagerTests : GameTest
         Assert.Contains(Logged, l => l.Level == LogLevel.Warning && l.Text.StartsWith("Bundle levels ") && l.Text.Contains(logged));
         Assert.Equal(2903, new AssetBundleManager().ContentVersion);
 
-        _server.Answer(LevelsPath, _levels);
-        var next = new AssetBundleManager();
-        Assert.True(Download(next));
-        Assert.Equal(2904, next.ContentVersion);
-        Assert.Equal(_levels, File.ReadAllBytes(AssetBundleManager.LocalBundlePath("levels")));
+        AssertTheNextStartFetchesTheLevels();
     }
 
     [Fact]
@@ -226,11 +222,7 @@ public sealed class AssetBundleManagerTests : GameTest
         Assert.True(File.Exists(AssetBundleManager.LocalBundlePath("game_db")));
         Assert.False(File.Exists(AssetBundleManager.LocalManifestPath));
 
-        _server.Answer(LevelsPath, _levels);
-        var next = new AssetBundleManager();
-        Assert.True(Download(next));
-        Assert.Equal(2904, next.ContentVersion);
-        Assert.Equal(_levels, File.ReadAllBytes(AssetBundleManager.LocalBundlePath("levels")));
+        AssertTheNextStartFetchesTheLevels();
     }
 
     [Fact]
@@ -289,6 +281,16 @@ public sealed class AssetBundleManagerTests : GameTest
     [InlineData("a\nb", false)]
     [InlineData(null, false)]
     public void Only_plain_names_are_file_names(string? name, bool plain) => Assert.Equal(plain, AssetBundleManager.IsPlainName(name));
+
+    /// <summary>Once the server answers the level bundle well, the next start completes the update.</summary>
+    private void AssertTheNextStartFetchesTheLevels()
+    {
+        _server.Answer(LevelsPath, _levels);
+        var next = new AssetBundleManager();
+        Assert.True(Download(next));
+        Assert.Equal(2904, next.ContentVersion);
+        Assert.Equal(_levels, File.ReadAllBytes(AssetBundleManager.LocalBundlePath("levels")));
+    }
 
     private void AssertNothingStored(AssetBundleManager manager)
     {
