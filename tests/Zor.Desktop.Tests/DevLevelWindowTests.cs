@@ -8,7 +8,7 @@ namespace Zor.Desktop.Tests;
 /// <summary>
 /// The desktop program on its developer level scene in a real window, driven by X pointer drags:
 /// level 1 (a 3 by 4 field, hero top left, 7 moves) is won with its record R, D, L, starts again,
-/// and is then lost by going back and forth along the top row, first by clicks on cells, then by drags.
+/// is paused and resumed by Escape, and is then lost by going back and forth along the top row, first by clicks on cells, then by drags.
 /// </summary>
 public sealed class DevLevelWindowTests : IDisposable
 {
@@ -28,6 +28,9 @@ public sealed class DevLevelWindowTests : IDisposable
     private static readonly Vector2 TopLeftCell = new(231, 1139);
     private static readonly Vector2 TopRightCell = new(848, 1139);
     private static readonly Vector2 BottomRightCell = new(848, 727);
+    private static readonly Vector2 PauseButton = new(85, 1650);
+    private static readonly Vector2 PauseResume = new(330, 1160);
+    private static readonly Vector2 PauseBoard = new(160, 960);
     private static readonly Vector2 WindowBackdrop = new(40, 1500);
     private static readonly Vector2 ShopBuy = new(700, 390);
     private static readonly Vector2 ShopClose = Board(1f, 1f) - new Vector2(30, 30);
@@ -75,6 +78,13 @@ public sealed class DevLevelWindowTests : IDisposable
         game.WaitFor("dev-level-restarted-goals-splash", IsGoalsSplash, 30);
         GameWindow.View restarted = WaitForHud(game, "dev-level-restarted-hud");
         Assert.True(IsCatIn(restarted, TopLeftCell), "the cat should start top left again");
+
+        // Escape is the desktop's back button: in the pause window it resumes the level.
+        game.Click(PauseButton);
+        game.WaitFor("dev-level-pause-window", IsPauseWindow, 5);
+        Thread.Sleep(500);
+        game.Press("Escape");
+        WaitForHud(game, "dev-level-resumed-hud");
 
         // A click on a cell moves the cat towards it as a swipe does: the far top right cell, then
         // the top left one; the other five moves are swipes.
@@ -132,6 +142,9 @@ public sealed class DevLevelWindowTests : IDisposable
         Color c = v.At(cell.X, cell.Y);
         return c.R > 150 && c.R - c.G > 45 && c.B < 110;
     }
+
+    private static bool IsPauseWindow(GameWindow.View v) =>
+        Near(v.At(PauseBoard.X, PauseBoard.Y), Paper) && Near(v.At(PauseResume.X, PauseResume.Y), Grass);
 
     /// <summary>The three stars of a win in 3 moves out of 7 on the board, the cat above it.</summary>
     private static bool IsWinWindow(GameWindow.View v) =>
