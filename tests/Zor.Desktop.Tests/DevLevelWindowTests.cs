@@ -8,7 +8,7 @@ namespace Zor.Desktop.Tests;
 /// <summary>
 /// The desktop program on its developer level scene in a real window, driven by X pointer drags:
 /// level 1 (a 3 by 4 field, hero top left, 7 moves) is won with its record R, D, L, starts again,
-/// and is then lost by going back and forth along the top row, first by clicks on cells, then by drags.
+/// is paused and resumed by Escape, and is then lost by going back and forth along the top row, first by clicks on cells, then by drags.
 /// </summary>
 public sealed class DevLevelWindowTests : IDisposable
 {
@@ -22,21 +22,26 @@ public sealed class DevLevelWindowTests : IDisposable
     private static readonly Vector2 GoalsPanel = new(60, 1760);
     private static readonly Vector2 MovesPanel = new(800, 1760);
     private static readonly Vector2 Sky = new(540, 250);
-    private static readonly Vector2 LowerSky = new(100, 120);
     private static readonly Vector2 SplashLeft = new(150, 1080);
     private static readonly Vector2 SplashRight = new(930, 1080);
     private static readonly Vector2 SplashOk = new(380, 910);
     private static readonly Vector2 TopLeftCell = new(231, 1139);
     private static readonly Vector2 TopRightCell = new(848, 1139);
     private static readonly Vector2 BottomRightCell = new(848, 727);
+    private static readonly Vector2 PauseButton = new(85, 1650);
+    private static readonly Vector2 PauseResume = new(330, 1160);
+    private static readonly Vector2 PauseBoard = new(160, 960);
     private static readonly Vector2 WindowBackdrop = new(40, 1500);
-    private static readonly Vector2 ShopBoard = new(130, 960);
-    private static readonly Vector2 ShopBoardTop = new(120, 1480);
-    private static readonly Vector2 ShopBuy = new(290, 730);
-    private static readonly Vector2 ShopClose = new(960, 1520);
-    private static readonly Vector2 LoseBoard = new(150, 960);
-    private static readonly Vector2 LoseRestart = new(320, 720);
-    private static readonly Vector2[] WinStars = { new(290, 1080), new(540, 1110), new(790, 1080) };
+    private static readonly Vector2 ShopBuy = new(700, 390);
+    private static readonly Vector2 ShopClose = Board(1f, 1f) - new Vector2(30, 30);
+    private static readonly Vector2 LoseRestart = new(330, 200);
+    private static readonly Vector2[] WinStars = { new(310, 430), new(540, 450), new(770, 430) };
+
+    // The result windows' board: three of its corners, a little inside (the close button takes the fourth).
+    private static readonly Vector2[] BoardCorners = { Board(-0.9f, -0.9f), Board(-0.9f, 0.9f), Board(0.9f, -0.9f) };
+
+    // Where the camera's zoom puts the cat: the middle of the screen, which the result windows leave free.
+    private static readonly Vector2 ScreenMiddle = new(540, 960);
 
     private static readonly Color Paper = Rgb(Zor.Palette.Paper);
     private static readonly Color SkyBlue = Rgb(Zor.Palette.Sky);
@@ -44,8 +49,8 @@ public sealed class DevLevelWindowTests : IDisposable
     private static readonly Color Accent = Rgb(Zor.Palette.Accent);
     private static readonly Color StarYellow = Rgb(Zor.Palette.TileBottom);
 
-    // The windows' backdrop: ink at 60% over the sky.
-    private static readonly Color DimmedSky = Mix(Rgb(Zor.Palette.Ink), SkyBlue, 0.6f);
+    // The result windows' backdrop: ink, lightly, over the sky.
+    private static readonly Color DimmedSky = Mix(Rgb(Zor.Palette.Ink), SkyBlue, Zor.Level.LevelWindowTemplates.ResultDim);
 
     private readonly string _data = TestPaths.NewTempFolder("zor-dev-window");
 
@@ -73,6 +78,13 @@ public sealed class DevLevelWindowTests : IDisposable
         game.WaitFor("dev-level-restarted-goals-splash", IsGoalsSplash, 30);
         GameWindow.View restarted = WaitForHud(game, "dev-level-restarted-hud");
         Assert.True(IsCatIn(restarted, TopLeftCell), "the cat should start top left again");
+
+        // Escape is the desktop's back button: in the pause window it resumes the level.
+        game.Click(PauseButton);
+        game.WaitFor("dev-level-pause-window", IsPauseWindow, 5);
+        Thread.Sleep(500);
+        game.Press("Escape");
+        WaitForHud(game, "dev-level-resumed-hud");
 
         // A click on a cell moves the cat towards it as a swipe does: the far top right cell, then
         // the top left one; the other five moves are swipes.
@@ -131,18 +143,47 @@ public sealed class DevLevelWindowTests : IDisposable
         return c.R > 150 && c.R - c.G > 45 && c.B < 110;
     }
 
-    /// <summary>The dimmed backdrop with the three stars of a win in 3 moves out of 7.</summary>
+    private static bool IsPauseWindow(GameWindow.View v) =>
+        Near(v.At(PauseBoard.X, PauseBoard.Y), Paper) && Near(v.At(PauseResume.X, PauseResume.Y), Grass);
+
+    /// <summary>The three stars of a win in 3 moves out of 7 on the board, the cat above it.</summary>
     private static bool IsWinWindow(GameWindow.View v) =>
-        Near(v.At(Sky.X, Sky.Y), DimmedSky) && Near(v.At(LowerSky.X, LowerSky.Y), DimmedSky)
-        && WinStars.All(star => Near(v.At(star.X, star.Y), StarYellow));
+        IsResultBoard(v) && WinStars.All(star => Near(v.At(star.X, star.Y), StarYellow));
 
     private static bool IsMovesShop(GameWindow.View v) =>
-        Near(v.At(ShopBoard.X, ShopBoard.Y), Paper) && Near(v.At(ShopBoardTop.X, ShopBoardTop.Y), Paper)
-        && Near(v.At(ShopBuy.X, ShopBuy.Y), Grass) && Near(v.At(WindowBackdrop.X, WindowBackdrop.Y), DimmedSky);
+        IsResultBoard(v) && Near(v.At(ShopBuy.X, ShopBuy.Y), Grass) && Near(v.At(WindowBackdrop.X, WindowBackdrop.Y), DimmedSky);
 
     private static bool IsLoseWindow(GameWindow.View v) =>
-        Near(v.At(LoseBoard.X, LoseBoard.Y), Paper) && !Near(v.At(ShopBoardTop.X, ShopBoardTop.Y), Paper)
+        IsResultBoard(v) && !Near(v.At(ShopBuy.X, ShopBuy.Y), Grass)
         && Near(v.At(LoseRestart.X, LoseRestart.Y), Grass) && Near(v.At(WindowBackdrop.X, WindowBackdrop.Y), DimmedSky);
+
+    /// <summary>A result window's board, whole on the screen, and the cat the camera zoomed to, in view above it.</summary>
+    private static bool IsResultBoard(GameWindow.View v) =>
+        BoardCorners.All(c => Near(v.At(c.X, c.Y), Paper)) && CatPixels(v, ScreenMiddle, 120) > 40;
+
+    /// <summary>The cat's orange, dimmed by the window's backdrop, sampled every 6 pixels in a square around a point.</summary>
+    private static int CatPixels(GameWindow.View v, Vector2 at, int half)
+    {
+        int found = 0;
+        for (float y = at.Y - half; y < at.Y + half; y += 6)
+        {
+            for (float x = at.X - half; x < at.X + half; x += 6)
+            {
+                Color c = v.At(x, y);
+                found += c.R > 90 && c.R - c.G > 30 && c.B < c.G ? 1 : 0;
+            }
+        }
+
+        return found;
+    }
+
+    /// <summary>A point of the result board, from its middle out to its edges (-1 to 1), in virtual-screen points.</summary>
+    private static Vector2 Board(float across, float up)
+    {
+        Vector2 size = Zor.Level.LevelWindowTemplates.ResultBoardSize;
+        Vector2 centre = Zor.Level.LevelWindowTemplates.ResultBoardCentre + new Vector2(540, 960);
+        return centre + new Vector2(across * size.X / 2f, up * size.Y / 2f);
+    }
 
     private static bool Near(Color a, Color b, int tolerance = 45) =>
         Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) <= tolerance;

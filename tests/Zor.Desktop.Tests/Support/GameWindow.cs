@@ -104,6 +104,9 @@ public sealed class GameWindow : IDisposable
         _screen.Xdotool(args.ToArray());
     }
 
+    /// <summary>A key pressed and released, sent to the window under the pointer (the screen has no window manager to focus one).</summary>
+    public void Press(string key) => _screen.Xdotool("keydown", key, "sleep", "0.1", "keyup", key);
+
     /// <summary>The X screen point showing a virtual point: the picture is scaled to fit and centred.</summary>
     public (int X, int Y) ToScreen(Vector2 point)
     {

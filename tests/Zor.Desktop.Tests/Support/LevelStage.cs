@@ -71,6 +71,9 @@ public sealed class LevelStage
 
     public static LevelStage Build(World world, int number) => new(world, Load(number));
 
+    /// <summary>A stage made by the test itself.</summary>
+    public static LevelStage Build(World world, LevelSettings settings) => new(world, settings);
+
     /// <summary>The number of display objects the stage's model starts with, tiles included.</summary>
     public static int ObjectCount(int number)
     {

@@ -3,6 +3,7 @@ using Engine;
 using Hobrel;
 using Zor.Level;
 using Zor.Level.Settings;
+using Zor.Game;
 using Zor.Level.UI;
 using Zor.Stat;
 using Zor.Tests.Level.Session;
@@ -110,6 +111,33 @@ public sealed class LevelStarterDevTests : DevSceneTest
     }
 
     [Fact]
+    public void In_the_pause_window_settings_opens_the_preferences_and_escape_resumes_once_they_are_closed()
+    {
+        Load(s => s.Seed = 5);
+        PlayUntilInput();
+        World.FindAll<PausePanel>().Single().OnPauseClicked();
+        PauseWindow pause = PlayUntilWindow<PauseWindow>();
+        PlayUntilIdle();
+
+        pause._btnSettings!.OnClick.Invoke();
+        PreferencesWindow preferences = PlayUntilWindow<PreferencesWindow>();
+        PlayUntilIdle();
+        Assert.False(preferences.SceneObject.IsDestroyed);
+
+        // Escape goes to the window on top: the preferences stand over the pause window.
+        PressEscape();
+        Assert.True(pause.IsOpened());
+        preferences._closeButton!.OnClick.Invoke();
+        PlayUntilIdle();
+
+        PressEscape();
+        PlayUntil(() => pause.SceneObject.IsDestroyed);
+        Play(Win);
+        PlayUntil(() => Shown.Count == 1);
+        Assert.Equal(new[] { true }, Shown);
+    }
+
+    [Fact]
     public void The_run_writes_no_save_file_and_sends_no_statistics()
     {
         Load(s => s.Seed = 3);
@@ -191,6 +219,14 @@ public sealed class LevelStarterDevTests : DevSceneTest
         Play(new[] { Point.Right });
         PlayUntil(() => Shown.Count == 2);
         Assert.Equal(new[] { true, true }, Shown);
+    }
+
+    private void PressEscape()
+    {
+        World.Input.KeyDown(Key.Escape);
+        Host.Step();
+        World.Input.KeyUp(Key.Escape);
+        PlayUntilIdle();
     }
 
     /// <summary>The shipped content plus the session tests' fixture levels, in the test's own folder.</summary>

@@ -87,6 +87,11 @@ public class LevelStarter_Dev : Kit.Loader, ILevelReel
         Features.SetGroup(Group);
         StatisticsSender.Instance.InitForDevScene();
         _gc = new GameController();
+
+        // The developer scene schedules no notifications, but the preferences window reads their switch.
+        var notifications = new NotificationContoller();
+        notifications.Init();
+        _gc.Prefs.NotificationController = notifications;
         _lc = new LevelController(_gc, null);
         _gc.CameraHolder.SetMode(CameraMode.Level, Transform.Position);
         _gc.TransitionHero.MapPosition = new Vector3(5, 0, 0);

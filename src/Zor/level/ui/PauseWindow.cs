@@ -3,7 +3,10 @@ using Zor.Game.UI;
 
 namespace Zor.Level.UI;
 
-/// <summary>Resume, settings, restart and exit; it only reports the presses.</summary>
+/// <summary>
+/// Resume, settings, restart and exit; it only reports the presses. Escape, the desktop's back
+/// button, presses Back while the window is open and nothing has opened over it.
+/// </summary>
 public class PauseWindow : AppearingInterface
 {
     internal Button? _btnResume;
@@ -23,9 +26,24 @@ public class PauseWindow : AppearingInterface
         BindClick(_btnBack, onResume);
     }
 
+    protected override void Update()
+    {
+        if (Input.IsKeyPressed(Key.Escape) && _btnBack != null && _btnBack.IsInteractable && IsTopmost())
+        {
+            _btnBack.OnClick.Invoke();
+        }
+    }
+
     protected override void OnCloseFinish()
     {
         base.OnCloseFinish();
         _onHidden?.Invoke();
+    }
+
+    /// <summary>No later window (the preferences, a confirmation) stands over this one on its layer.</summary>
+    private bool IsTopmost()
+    {
+        SceneObject? layer = SceneObject.Parent;
+        return layer == null || layer.Children.LastOrDefault(c => c.ActiveInHierarchy) == SceneObject;
     }
 }

@@ -22,6 +22,12 @@ public static class LevelViewTemplates
 
     public const float FlashingDelay = 0.3f;
 
+    /// <summary>
+    /// The height of a tile's top face over the cell's origin: a flat shape that lies on the tile
+    /// starts above it, or the face hides it.
+    /// </summary>
+    public const float TileTopHeight = FaceThickness;
+
     private const float TileSize = 0.96f;
     private const float FaceThickness = 0.05f;
 

@@ -41,15 +41,15 @@ public static class AppearingAnimations
         return Create(name, open, close);
     }
 
-    /// <summary>Fade in while a part drops from above ("Fall").</summary>
-    public static AnimatorController FadeAndFall(string name, string movedPath, float height = 400f, float openTime = 0.3f, float closeTime = 0.2f)
+    /// <summary>Fade in while a part drops from above to its resting height <paramref name="restY"/> ("Fall").</summary>
+    public static AnimatorController FadeAndFall(string name, string movedPath, float height = 400f, float openTime = 0.3f, float closeTime = 0.2f, float restY = 0f)
     {
         AnimationClip open = new AnimationClip(name + ".open", openTime)
             .SetCurve(string.Empty, ClipProperty.Alpha, AnimationCurve.Linear(0, 0, openTime * 0.6f, 1))
-            .SetCurve(movedPath, ClipProperty.LocalPositionY, AnimationCurve.EaseInOut(0, height, openTime, 0));
+            .SetCurve(movedPath, ClipProperty.LocalPositionY, AnimationCurve.EaseInOut(0, restY + height, openTime, restY));
         AnimationClip close = new AnimationClip(name + ".close", closeTime)
             .SetCurve(string.Empty, ClipProperty.Alpha, AnimationCurve.Linear(0, 1, closeTime, 0))
-            .SetCurve(movedPath, ClipProperty.LocalPositionY, AnimationCurve.EaseInOut(0, 0, closeTime, -height * 0.5f));
+            .SetCurve(movedPath, ClipProperty.LocalPositionY, AnimationCurve.EaseInOut(0, restY, closeTime, restY - (height * 0.5f)));
         return Create(name, open, close);
     }
 

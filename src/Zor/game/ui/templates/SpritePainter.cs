@@ -49,7 +49,8 @@ public static class SpritePainter
         Paint(name, size, size, p =>
         {
             Vector2 d = p - new Vector2(0.5f);
-            float angle = MathF.Atan2(d.Y, d.X) + (MathF.PI / 2f);
+            // One spike points up (y grows upwards in a sprite).
+            float angle = MathF.Atan2(d.Y, d.X) - (MathF.PI / 2f);
             float spike = 0.5f + (0.5f * MathF.Cos(5f * angle));
             float radius = 0.22f + (0.26f * spike);
             return d.Length() <= radius ? Color.White : Color.Clear;

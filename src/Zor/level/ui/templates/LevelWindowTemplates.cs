@@ -9,7 +9,19 @@ namespace Zor.Level;
 /// <summary>The templates of the level's windows: pause, quit confirmation, moves-or-time shop, win and lose.</summary>
 public static class LevelWindowTemplates
 {
-    public static readonly Vector2 WindowSize = new(900, 1080);
+    /// <summary>The dimming of the screen behind the pause window.</summary>
+    public const float WindowDim = 0.6f;
+
+    /// <summary>The lighter dimming behind the result windows, which leave the cat in view.</summary>
+    public const float ResultDim = 0.4f;
+
+    /// <summary>
+    /// The board of the result windows (the moves shop, the lose and the win window), counted from the
+    /// middle of the screen: low, under the cat that the camera has zoomed to in the middle.
+    /// </summary>
+    public static readonly Vector2 ResultBoardSize = new(960, 720);
+
+    public static readonly Vector2 ResultBoardCentre = new(0, -560);
 
     public static void Register(World world)
     {
@@ -22,7 +34,7 @@ public static class LevelWindowTemplates
 
     public static SceneObject BuildPauseWindow()
     {
-        SceneObject root = Frame("PauseWindow", new Vector2(820, 980), out SceneObject board);
+        SceneObject root = Frame("PauseWindow", new Vector2(820, 980), Vector2.Zero, WindowDim, out SceneObject board);
         Title(board, "pause_window_title", 380);
         PauseWindow window = root.AddComponent<PauseWindow>();
         window._btnResume = Button(board, "Resume", "pause_window_resume", new Vector2(0, 170), Palette.Grass);
@@ -57,28 +69,29 @@ public static class LevelWindowTemplates
         return root;
     }
 
+    /// <summary>The goals still open, the offer beside its buy button, and the video button under them.</summary>
     public static SceneObject BuildMovesOrTimeShop()
     {
         GameUiSprites sprites = GameUiSprites.Load();
-        SceneObject root = Frame("MovesOrTimeShop", WindowSize, out SceneObject board);
+        SceneObject root = ResultFrame("MovesOrTimeShop", out SceneObject board);
         MovesOrTimeShop shop = root.AddComponent<MovesOrTimeShop>();
-        shop._headerText = UiBuild.Label(UiBuild.Node("Header", board, new Vector2(820, 100), new Vector2(0, 500)), string.Empty, 64f, Palette.Ink);
-        shop._levelNameTextInitializer = LevelHudTemplates.Localised(UiBuild.Node("LevelName", board, new Vector2(820, 60), new Vector2(0, 420)), "level_name", 40f, Palette.Ink);
-        SceneObject goals = UiBuild.Node("Goals", board, new Vector2(820, 160), new Vector2(0, 270));
+        shop._headerText = UiBuild.Label(UiBuild.Node("Header", board, new Vector2(820, 100), new Vector2(0, 280)), string.Empty, 64f, Palette.Ink);
+        shop._levelNameTextInitializer = LevelHudTemplates.Localised(UiBuild.Node("LevelName", board, new Vector2(820, 60), new Vector2(0, 205)), "level_name", 40f, Palette.Ink);
+        SceneObject goals = UiBuild.Node("Goals", board, new Vector2(860, 140), new Vector2(0, 100));
         goals.AddComponent<HorizontalLayout>().Spacing = 16f;
         shop._goalsContent = UiBuild.Rect(goals);
-        SceneObject offer = UiBuild.Node("Offer", board, new Vector2(420, 220), new Vector2(0, 40));
+        SceneObject offer = UiBuild.Node("Offer", board, new Vector2(400, 180), new Vector2(-225, -70));
         UiBuild.Picture(offer, Palette.Sky.WithAlpha(0.35f), sprites.Box);
-        shop._buyingIcon = UiBuild.Picture(UiBuild.Node("BuyingIcon", offer, new Vector2(120, 120), new Vector2(-110, 0)), Color.White);
+        shop._buyingIcon = UiBuild.Picture(UiBuild.Node("BuyingIcon", offer, new Vector2(110, 110), new Vector2(-120, 0)), Color.White);
         shop._movesSprite = MarkSprite("shop_moves", Palette.TileTop, false);
         shop._timeSprite = MarkSprite("shop_time", Palette.Sky, true);
-        shop._buyCountTextInitializer = LevelHudTemplates.Localised(UiBuild.Node("BuyCount", offer, new Vector2(240, 120), new Vector2(80, 0)), string.Empty, 60f, Palette.Ink);
-        Button buy = UiBuild.TextButton("Buy", board, new Vector2(520, 140), new Vector2(0, -170), Palette.Grass, string.Empty);
+        shop._buyCountTextInitializer = LevelHudTemplates.Localised(UiBuild.Node("BuyCount", offer, new Vector2(240, 150), new Vector2(60, 0)), string.Empty, 56f, Palette.Ink);
+        Button buy = UiBuild.TextButton("Buy", board, new Vector2(440, 150), new Vector2(225, -70), Palette.Grass, string.Empty);
         shop._buttonBuy = buy;
-        shop._buyTextInitializer = LevelHudTemplates.Localised(UiBuild.Node("BuyText", buy.SceneObject, new Vector2(300, 120), new Vector2(-80, 0)), string.Empty, 48f, Palette.Paper);
-        UiBuild.Picture(UiBuild.Node("Coin", buy.SceneObject, new Vector2(60, 60), new Vector2(120, 0)), EconomyTemplates.Gold, sprites.Disc);
-        shop._priceText = UiBuild.Label(UiBuild.Node("Price", buy.SceneObject, new Vector2(120, 120), new Vector2(200, 0)), "0", 48f, Palette.Paper);
-        SceneObject ad = UiBuild.Node("AdPanel", board, new Vector2(520, 130), new Vector2(0, -340));
+        shop._buyTextInitializer = LevelHudTemplates.Localised(UiBuild.Node("BuyText", buy.SceneObject, new Vector2(260, 120), new Vector2(-80, 0)), string.Empty, 46f, Palette.Paper);
+        UiBuild.Picture(UiBuild.Node("Coin", buy.SceneObject, new Vector2(56, 56), new Vector2(95, 0)), EconomyTemplates.Gold, sprites.Disc);
+        shop._priceText = UiBuild.Label(UiBuild.Node("Price", buy.SceneObject, new Vector2(100, 120), new Vector2(170, 0)), "0", 46f, Palette.Paper);
+        SceneObject ad = UiBuild.Node("AdPanel", board, new Vector2(520, 120), new Vector2(0, -250));
         shop._adPanel = ad;
         shop._adButton = UiBuild.TextButton("Watch", ad, new Vector2(520, 120), Vector2.Zero, Palette.Sky, string.Empty, 44f);
         LevelHudTemplates.Localised(UiBuild.Node("WatchText", shop._adButton.SceneObject, new Vector2(500, 110), Vector2.Zero), "btn_watch_video", 44f, Palette.Paper);
@@ -86,33 +99,34 @@ public static class LevelWindowTemplates
         SceneObject coins = World.Current.Templates.Instantiate(EconomyTemplates.CoinsPanel, root);
         UiBuild.Rect(coins).AnchoredPosition = new Vector2(300, 860);
         shop._coinsPanel = coins.GetComponent<CoinsPanel>();
-        root.AddComponent<Animator>().Controller = AppearingAnimations.FadeAndFall("movesOrTimeShop", "Board");
+        root.AddComponent<Animator>().Controller = AppearingAnimations.FadeAndFall("movesOrTimeShop", "Board", restY: ResultBoardCentre.Y);
         return root;
     }
 
-    /// <summary>The level name, three stars that the animation brings in, and the piggy-bank coins.</summary>
+    /// <summary>The level name, three stars that the animation brings in, and the piggy-bank coins, on a board under the cat.</summary>
     public static SceneObject BuildWinWindow()
     {
         GameUiSprites sprites = GameUiSprites.Load();
-        SceneObject root = UiBuild.Stretch("WinWindow", null);
-        root.AddComponent<CanvasGroup>();
-        UiBuild.Picture(root, Palette.Ink.WithAlpha(0.6f), raycast: true);
+
+        // The animation reaches the stars and the piggy bank from the root, so they stand beside the board, over it.
+        SceneObject root = ResultFrame("WinWindow", out _);
         WinWindow window = root.AddComponent<WinWindow>();
-        // The win window has no board: its title stands light on the dimmed screen.
-        Title(root, "win_window_title", 480, Palette.Paper);
-        window._textLevel = LevelHudTemplates.Localised(UiBuild.Node("LevelName", root, new Vector2(820, 80), new Vector2(0, 380)), "level_name", 52f, Palette.Paper);
-        SceneObject stars = UiBuild.Node("Stars", root, new Vector2(800, 260), new Vector2(0, 120));
+        float top = ResultBoardCentre.Y + (ResultBoardSize.Y / 2f);
+        Title(root, "win_window_title", top - 80);
+        window._textLevel = LevelHudTemplates.Localised(UiBuild.Node("LevelName", root, new Vector2(820, 60), new Vector2(0, top - 160)), "level_name", 44f, Palette.Ink);
+        SceneObject stars = UiBuild.Node("Stars", root, new Vector2(760, 240), new Vector2(0, top - 330));
+        UiBuild.Picture(stars, Palette.Sky.WithAlpha(0.35f), sprites.Box);
         for (int i = 0; i < 3; i++)
         {
-            SceneObject star = UiBuild.Node("Star" + (i + 1), stars, new Vector2(220, 220), new Vector2((i - 1) * 250f, i == 1 ? 30f : 0f));
+            SceneObject star = UiBuild.Node("Star" + (i + 1), stars, new Vector2(190, 190), new Vector2((i - 1) * 230f, i == 1 ? 20f : 0f));
             UiBuild.Picture(star, Palette.TileBottom, sprites.Star);
             star.Transform.LocalScale = Vector3.Zero;
             window._stars.Add(star.AddComponent<StarIcon>());
         }
 
-        SceneObject pig = UiBuild.Node("Pig", root, new Vector2(420, 120), new Vector2(0, -160));
+        SceneObject pig = UiBuild.Node("Pig", root, new Vector2(420, 120), new Vector2(0, top - 560));
         pig.AddComponent<CanvasGroup>().Alpha = 0f;
-        UiBuild.Picture(pig, Palette.Paper, sprites.Box);
+        UiBuild.Picture(pig, Palette.Sky.WithAlpha(0.35f), sprites.Box);
         // The piggy bank keeps coins: its line shows a coin.
         UiBuild.Picture(UiBuild.Node("PigIcon", pig, new Vector2(90, 90), new Vector2(-130, 0)), EconomyTemplates.Gold, sprites.Disc);
         window._textPig = UiBuild.Label(UiBuild.Node("PigCoins", pig, new Vector2(240, 100), new Vector2(60, 0)), "0", 60f, Palette.Ink);
@@ -124,18 +138,18 @@ public static class LevelWindowTemplates
 
     public static SceneObject BuildLoseWindow()
     {
-        SceneObject root = Frame("LoseWindow", new Vector2(860, 980), out SceneObject board);
+        SceneObject root = ResultFrame("LoseWindow", out SceneObject board);
         LoseWindow window = root.AddComponent<LoseWindow>();
-        Title(board, "lose_window_title", 400);
-        window._levelNameTextInitializer = LevelHudTemplates.Localised(UiBuild.Node("LevelName", board, new Vector2(780, 60), new Vector2(0, 320)), "level_name", 40f, Palette.Ink);
-        SceneObject goals = UiBuild.Node("Goals", board, new Vector2(780, 160), new Vector2(0, 150));
+        Title(board, "lose_window_title", 270);
+        window._levelNameTextInitializer = LevelHudTemplates.Localised(UiBuild.Node("LevelName", board, new Vector2(780, 60), new Vector2(0, 195)), "level_name", 40f, Palette.Ink);
+        SceneObject goals = UiBuild.Node("Goals", board, new Vector2(860, 140), new Vector2(0, 90));
         goals.AddComponent<HorizontalLayout>().Spacing = 16f;
         window._goalsContent = UiBuild.Rect(goals);
-        SceneObject lives = UiBuild.Node("Lives", board, new Vector2(400, 100), new Vector2(0, -30));
+        SceneObject lives = UiBuild.Node("Lives", board, new Vector2(400, 100), new Vector2(0, -50));
         UiBuild.Picture(UiBuild.Node("Heart", lives, new Vector2(90, 90), new Vector2(-60, 0)), Palette.Accent, GameUiSprites.Load().Heart);
         UiBuild.Label(UiBuild.Node("LifeText", lives, new Vector2(140, 90), new Vector2(60, 0)), "-1", 56f, Palette.Accent);
         UiBuild.Label(UiBuild.Node("Infinity", lives, new Vector2(140, 90), new Vector2(60, 0)), "∞", 56f, Palette.Accent).Color = Palette.Accent.WithAlpha(0f);
-        window._restartButton = Button(board, "Restart", "lose_window_restart", new Vector2(0, -220), Palette.Grass);
+        window._restartButton = Button(board, "Restart", "lose_window_restart", new Vector2(0, -230), Palette.Grass);
         window._closeButton = CloseButton(board);
         AnimatorController controller = AppearingAnimations.FadeAndScale("loseWindow", "Board");
         controller.AddBool("IsInfinityLives");
@@ -149,21 +163,23 @@ public static class LevelWindowTemplates
         return root;
     }
 
-    /// <summary>A full-screen dimmed element with a board in the middle.</summary>
-    private static SceneObject Frame(string name, Vector2 size, out SceneObject board)
+    /// <summary>A result window's frame: the screen lightly dimmed, the board low under the cat.</summary>
+    private static SceneObject ResultFrame(string name, out SceneObject board) =>
+        Frame(name, ResultBoardSize, ResultBoardCentre, ResultDim, out board);
+
+    /// <summary>A full-screen dimmed element with a board at a place counted from the middle.</summary>
+    private static SceneObject Frame(string name, Vector2 size, Vector2 centre, float dim, out SceneObject board)
     {
         SceneObject root = UiBuild.Stretch(name, null);
         root.AddComponent<CanvasGroup>();
-        UiBuild.Picture(root, Palette.Ink.WithAlpha(0.6f), raycast: true);
-        board = UiBuild.Node("Board", root, size, Vector2.Zero);
+        UiBuild.Picture(root, Palette.Ink.WithAlpha(dim), raycast: true);
+        board = UiBuild.Node("Board", root, size, centre);
         UiBuild.Picture(board, Palette.Paper, GameUiSprites.Load().Box, raycast: true);
         return root;
     }
 
-    private static void Title(SceneObject parent, string key, float y) => Title(parent, key, y, Palette.Ink);
-
-    private static void Title(SceneObject parent, string key, float y, Color colour) =>
-        LevelHudTemplates.Localised(UiBuild.Node("Title", parent, new Vector2(760, 110), new Vector2(0, y)), key, 68f, colour);
+    private static void Title(SceneObject parent, string key, float y) =>
+        LevelHudTemplates.Localised(UiBuild.Node("Title", parent, new Vector2(760, 110), new Vector2(0, y)), key, 68f, Palette.Ink);
 
     private static Button Button(SceneObject parent, string name, string key, Vector2 position, Color colour)
     {

@@ -133,8 +133,17 @@ public static class KindAnimations
     private static AnimationClip Scale(string name, float length, float from, float to, bool loop = false) =>
         AllScales(new AnimationClip(name, length, loop), BodyChild, Curve(length, from, to));
 
-    private static AnimationClip Height(string name, float length, float from, float to, bool loop = false) =>
-        new AnimationClip(name, length, loop).SetCurve(BodyChild, ClipProperty.LocalScaleY, Curve(length, from, to));
+    /// <summary>The body's height goes from one share to another; its breadth follows by half, so a sunk body also looks smaller from above.</summary>
+    private static AnimationClip Height(string name, float length, float from, float to, bool loop = false)
+    {
+        AnimationCurve breadth = Curve(length, Breadth(from), Breadth(to));
+        return new AnimationClip(name, length, loop)
+            .SetCurve(BodyChild, ClipProperty.LocalScaleY, Curve(length, from, to))
+            .SetCurve(BodyChild, ClipProperty.LocalScaleX, breadth)
+            .SetCurve(BodyChild, ClipProperty.LocalScaleZ, breadth);
+    }
+
+    private static float Breadth(float height) => 0.5f + (height * 0.5f);
 
     private static AnimationClip Bob(string name, float length) =>
         new AnimationClip(name, length, loop: true).SetCurve(BodyChild, ClipProperty.LocalPositionY, new AnimationCurve(

@@ -13,6 +13,9 @@ public static class KindViewTemplates
     public const string KindChild = "Kind";
     public const string ArrowChild = "Arrow";
 
+    /// <summary>Where flat shapes lying on the tile start.</summary>
+    private const float OnTile = LevelViewTemplates.TileTopHeight;
+
     private static readonly Color Stone = Color.FromHex("#8A8D91");
     private static readonly Color Metal = Color.FromHex("#C9CED6");
 
@@ -48,44 +51,56 @@ public static class KindViewTemplates
         return root;
     }
 
-    /// <summary>A flat ring on the tile where the hero stops; it has no animation of its own.</summary>
+    /// <summary>A pale ring with a dark rim and a red dot, lying on the tile where the hero stops; it has no animation of its own.</summary>
     public static SceneObject BuildStopMarker()
     {
         var root = new SceneObject(nameof(FieldObjectId.StopMarker));
         SceneObject fo = LevelViewTemplates.AddFo(root);
         var body = new SceneObject(KindAnimations.BodyChild, fo);
-        Shape("Ring", body, Primitives.Cylinder(0.35f, 0.04f, 12), Palette.Paper, new Vector3(0f, 0.02f, 0f));
-        Shape("Dot", body, Primitives.Cylinder(0.2f, 0.05f, 12), Palette.Accent, new Vector3(0f, 0.03f, 0f));
+        body.Transform.LocalPosition = new Vector3(0f, OnTile, 0f);
+        Shape("Rim", body, Primitives.Cylinder(0.42f, 0.02f, 16), Palette.Ink, new Vector3(0f, 0.01f, 0f));
+        Shape("Ring", body, Primitives.Cylinder(0.36f, 0.02f, 16), Palette.Paper, new Vector3(0f, 0.02f, 0f));
+        Shape("Dot", body, Primitives.Cylinder(0.18f, 0.02f, 12), Palette.Accent, new Vector3(0f, 0.03f, 0f));
         root.AddComponent<ObjectView>();
         return root;
     }
 
-    /// <summary>A plate with four metal spikes that rise and sink.</summary>
+    /// <summary>
+    /// A dark plate with four broad metal spikes that rise and sink; the body stands on the plate, so
+    /// sunk spikes still show as stubs on it.
+    /// </summary>
     public static SceneObject BuildSpikes()
     {
         (SceneObject root, SceneObject body, Animator animator) = Frame(nameof(FieldObjectId.TurnBasedObstacle), KindAnimations.SpikesController());
-        Shape("Plate", root.FindChild(ObjectView.FoChildName)!, Primitives.Box(new Vector3(0.8f, 0.04f, 0.8f)), Palette.Ink, new Vector3(0f, 0.02f, 0f));
+        const float Plate = 0.04f;
+        Shape("Plate", root.FindChild(ObjectView.FoChildName)!, Primitives.Box(new Vector3(0.86f, Plate, 0.86f)), Palette.Ink, new Vector3(0f, OnTile + (Plate / 2f), 0f));
+        body.Transform.LocalPosition = new Vector3(0f, OnTile + Plate, 0f);
         foreach ((float x, float z) in new[] { (-0.2f, -0.2f), (-0.2f, 0.2f), (0.2f, -0.2f), (0.2f, 0.2f) })
         {
-            Shape("Spike", body, Primitives.Cylinder(0.08f, 0.5f, 5), Metal, new Vector3(x, 0.25f, z));
+            Shape("Spike", body, Primitives.Cylinder(0.15f, 0.4f, 5), Metal, new Vector3(x, 0.2f, z));
+            Shape("Tip", body, Primitives.Cylinder(0.06f, 0.1f, 5), Darker(Metal), new Vector3(x, 0.45f, z));
         }
 
         root.AddComponent<SpikesView>()._animator = animator;
         return root;
     }
 
-    public static SceneObject BuildArrow() => BuildArrowOf(nameof(FieldObjectId.Arrow), Palette.Paper);
+    public static SceneObject BuildArrow() => BuildArrowOf(nameof(FieldObjectId.Arrow), Palette.Ink);
 
-    public static SceneObject BuildRotatingArrow() => BuildArrowOf(nameof(FieldObjectId.RotatingArrow), Palette.TileBottom);
+    public static SceneObject BuildRotatingArrow() => BuildArrowOf(nameof(FieldObjectId.RotatingArrow), Palette.Accent);
 
-    /// <summary>A portal: a dark well with one ring per colour, the animator showing the portal's own.</summary>
+    /// <summary>
+    /// A portal: a dark well in a broad ring of one colour per portal colour, the animator showing the
+    /// portal's own. The body lies on the tile, so the well still shows while the body is shrunk.
+    /// </summary>
     public static SceneObject BuildPortal()
     {
         (SceneObject root, SceneObject body, Animator animator) = Frame(nameof(FieldObjectId.Portal), KindAnimations.PortalController());
-        Shape("Well", body, Primitives.Cylinder(0.3f, 0.03f, 12), Palette.Ink, new Vector3(0f, 0.03f, 0f));
+        body.Transform.LocalPosition = new Vector3(0f, OnTile, 0f);
+        Shape("Well", body, Primitives.Cylinder(0.3f, 0.03f, 16), Palette.Ink, new Vector3(0f, 0.045f, 0f));
         for (int i = 0; i < KindAnimations.PortalColours.Length; i++)
         {
-            SceneObject ring = Shape(KindAnimations.RingPrefix + i, body, Primitives.Cylinder(0.4f, 0.02f, 12), KindAnimations.PortalColours[i], new Vector3(0f, 0.015f, 0f));
+            SceneObject ring = Shape(KindAnimations.RingPrefix + i, body, Primitives.Cylinder(0.42f, 0.03f, 16), KindAnimations.PortalColours[i], new Vector3(0f, 0.015f, 0f));
             ring.Transform.LocalScale = i == 0 ? Vector3.One : Vector3.Zero;
         }
 
@@ -98,9 +113,10 @@ public static class KindViewTemplates
     {
         (SceneObject root, SceneObject body, Animator animator) = Frame(name, KindAnimations.ArrowController());
         var arrow = new SceneObject(ArrowChild, body);
-        Shape("Shaft", arrow, Primitives.Box(new Vector3(0.45f, 0.05f, 0.14f)), color, new Vector3(0.1f, 0.03f, 0f));
-        Shape("HeadLeft", arrow, Primitives.Box(new Vector3(0.28f, 0.05f, 0.1f)), color, new Vector3(-0.15f, 0.03f, -0.08f), 45f);
-        Shape("HeadRight", arrow, Primitives.Box(new Vector3(0.28f, 0.05f, 0.1f)), color, new Vector3(-0.15f, 0.03f, 0.08f), -45f);
+        arrow.Transform.LocalPosition = new Vector3(0f, OnTile, 0f);
+        Shape("Shaft", arrow, Primitives.Box(new Vector3(0.55f, 0.05f, 0.2f)), color, new Vector3(0.1f, 0.025f, 0f));
+        Shape("HeadLeft", arrow, Primitives.Box(new Vector3(0.4f, 0.05f, 0.16f)), color, new Vector3(-0.14f, 0.025f, -0.12f), 45f);
+        Shape("HeadRight", arrow, Primitives.Box(new Vector3(0.4f, 0.05f, 0.16f)), color, new Vector3(-0.14f, 0.025f, 0.12f), -45f);
         ArrowView view = root.AddComponent<ArrowView>();
         view._arrow = arrow;
         view._animator = animator;
