@@ -16,10 +16,9 @@ public sealed class LevelModelTests : GameTest
         Model(new LevelMap(rows, tileGoal, moves, fences).Build());
 
     [Fact]
-    public void A_file_without_a_hero_fails_with_No_hero_in_level()
+    public void A_stage_without_a_hero_fails_with_No_hero_in_level()
     {
-        string text = LevelFile.Write(new LevelMap(new[] { "...", "..." }, 2, 5).Build());
-        LevelSettings settings = LevelFile.ReadPlayable(text, "no_hero.json");
+        LevelSettings settings = new LevelMap(new[] { "...", "..." }, 2, 5).Build();
 
         var error = Assert.Throws<InvalidOperationException>(() => Model(settings));
         Assert.Equal("No hero in level", error.Message);
