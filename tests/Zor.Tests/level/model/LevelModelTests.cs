@@ -396,7 +396,11 @@ public sealed class LevelModelTests : GameTest
         Assert.Equal(new[] { (0, 2), (0, 1), (0, 1) }, asked);
         var empty = Assert.Throws<ArgumentOutOfRangeException>(() => model.ToRandomGroupObject(placeholder));
         Assert.Contains("Random pool is empty (5)", empty.Message);
-        Assert.Same(settings.field.cells[0].UpSide[0], settings.field.cells[0].UpSide[0]);
+
+        // The draws come from the model's own pool: the definition keeps its group whole, in its order.
+        Assert.Equal(
+            new[] { FieldObjectId.Arrow, FieldObjectId.StopMarker, FieldObjectId.SolidObstacle },
+            settings.randomGroups[0].Objects.Select(o => o.Id));
         var plain = new FieldObject { Id = FieldObjectId.Arrow };
         Assert.Same(plain, model.ToRandomGroupObject(plain));
     }
