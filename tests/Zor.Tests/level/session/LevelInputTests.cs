@@ -88,7 +88,7 @@ public sealed class LevelInputTests : LevelSessionTest
         Assert.Equal(record, Controller.SerializeInputDirections());
     }
 
-        [Fact]
+    [Fact]
     public void The_record_and_counters_start_empty_at_every_stage_and_keep_the_level_seed()
     {
         Controller.StartLevel(Reel, SessionLevels.ThreeStages, 4242, -1);
