@@ -32,7 +32,8 @@ public static class Program
 
         World world = World.CreateCurrent();
         GameScenes.Register(world);
-        DevLevelScene.Register(world, starter => Configure(starter, options));
+        LevelStarter_Dev? levelStarter = null;
+        DevLevelScene.Register(world, starter => Configure(levelStarter = starter, options));
         if (!world.Scenes.Contains(options.Scene))
         {
             return Fail($"Unknown scene '{options.Scene}'", 2);
@@ -41,7 +42,7 @@ public static class Program
         // A level that can't be played is told before any window opens.
         if (options.Scene == DevLevelScene.SceneName && DevLevelScene.LevelProblem(options.Level) is { } levelProblem)
         {
-            return Fail(levelProblem, 2);
+            return Fail(levelProblem.Message, levelProblem.LevelMissing ? 2 : 1);
         }
 
         // raylib would crash the process on a missing display; say so and stop first.
@@ -67,7 +68,7 @@ public static class Program
             }
 
             host.Run(options.Frames);
-            return 0;
+            return levelStarter?.StartFailure is { } startFailure ? Fail(startFailure, 1) : 0;
         }
         catch (DisplayUnavailableException e)
         {

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Zor.Desktop.Tests.Support;
 
 namespace Zor.Desktop.Tests;
@@ -111,6 +112,68 @@ public sealed class DesktopProgramTests : IDisposable
         Assert.StartsWith("Zor.Desktop: " + message, run.Error.Trim());
         Assert.DoesNotContain("No display", run.Error);
     }
+
+    [Theory]
+    [InlineData("no hero", "Level 1 cannot be read: Level file '1': has no hero on the start side of a used cell")]
+    [InlineData("goal counts past an int", "Level 1 cannot be read: Level file '1': goal counts add up to 4294967294")]
+    public void A_level_that_cannot_be_played_is_one_line_and_exit_1_before_any_window_opens(string fault, string message)
+    {
+        string content = CopyContent();
+        JsonNode level = ShippedLevel1(content);
+        if (fault == "no hero")
+        {
+            level["field"]!["cells"]![0]!["UpSide"] = new JsonArray();
+        }
+        else
+        {
+            level["goals"] = JsonNode.Parse("[{\"type\": 0, \"value\": 2147483647}, {\"type\": 0, \"value\": 2147483647}]");
+        }
+
+        File.WriteAllText(Path.Combine(content, "levels", "1.json"), level.ToJsonString());
+        var environment = new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null, ["ZOR_CONTENT_DIR"] = content };
+
+        DesktopProcess.Result run = DesktopProcess.Run(new[] { "--level", "1", "--data-dir", Path.Combine(_temp, "data") }, environment);
+
+        Assert.Equal(1, run.ExitCode);
+        string line = Assert.Single(run.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("Zor.Desktop: " + message, line);
+    }
+
+    [Fact]
+    public void A_level_that_fails_to_start_in_the_window_ends_the_run_with_one_line_and_exit_1()
+    {
+        // The stage the level starts with comes from a preset, which the check before the window does not read.
+        string content = CopyContent();
+        JsonNode level = ShippedLevel1(content);
+        level["field"]!["cells"]![0]!["UpSide"] = new JsonArray();
+        var preset = new JsonObject { ["_pairs"] = new JsonArray(new JsonObject { ["RestartIndex"] = 0, ["Level"] = level }) };
+        File.WriteAllText(Path.Combine(content, "levels", "1_preset.json"), preset.ToJsonString());
+
+        DesktopProcess.Result run = DesktopProcess.Run(
+            new[] { "--level", "1", "--frames", "120", "--data-dir", Path.Combine(_temp, "data") },
+            new Dictionary<string, string?> { ["ZOR_CONTENT_DIR"] = content });
+
+        Assert.Equal(1, run.ExitCode);
+        string line = Assert.Single(run.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("Zor.Desktop: Level 1 can't be started: Level file '1': has no hero", line);
+    }
+
+    /// <summary>A copy of the shipped content in the test's folder, for a test to break.</summary>
+    private string CopyContent()
+    {
+        string shipped = Path.Combine(TestPaths.RepoRoot, "content");
+        string content = Path.Combine(_temp, "content");
+        foreach (string file in Directory.EnumerateFiles(shipped, "*", SearchOption.AllDirectories))
+        {
+            string target = Path.Combine(content, Path.GetRelativePath(shipped, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+
+        return content;
+    }
+
+    private static JsonNode ShippedLevel1(string content) => JsonNode.Parse(File.ReadAllText(Path.Combine(content, "levels", "1.json")))!;
 
     [Fact]
     public void Help_lists_the_options_and_exits_zero()

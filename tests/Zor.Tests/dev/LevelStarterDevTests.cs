@@ -6,6 +6,7 @@ using Zor.Level.Settings;
 using Zor.Game;
 using Zor.Level.UI;
 using Zor.Stat;
+using Zor.Tests.Level;
 using Zor.Tests.Level.Session;
 using Zor.Tests.Support;
 
@@ -227,6 +228,32 @@ public sealed class LevelStarterDevTests : DevSceneTest
         Host.Step();
         World.Input.KeyUp(Key.Escape);
         PlayUntilIdle();
+    }
+
+    [Theory]
+    [InlineData("no hero", "Level 77 can't be started: Level file '77': has no hero")]
+    [InlineData("goal type without a name", "Level 77 can't be started: Level file '77': goals[0] has type 5, which is no goal type")]
+    public void A_level_that_fails_to_start_ends_the_run_with_its_reason(string fault, string failure)
+    {
+        UseFixtureLevels();
+        LevelSettings stage = new LevelMap(new[] { "H.." }, 2, 5).Build();
+        if (fault == "no hero")
+        {
+            stage.field.cells[0].UpSide.Clear();
+        }
+        else
+        {
+            stage.goals[0].type = (LevelSettings.Goal.GoalType)5;
+        }
+
+        LevelFile.WriteFile(stage, Path.Combine(Assets.ContentRoot, LevelLoader.Folder, "77.json"));
+        Load(s => s.Level = "77");
+
+        Assert.StartsWith(failure, Starter.StartFailure);
+        Assert.DoesNotContain('\n', Starter.StartFailure!);
+        Assert.True(App.QuitRequested);
+        Host.StepSeconds(1f);
+        Assert.Empty(Level.Models);
     }
 
     /// <summary>The shipped content plus the session tests' fixture levels, in the test's own folder.</summary>

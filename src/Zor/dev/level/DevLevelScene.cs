@@ -34,14 +34,15 @@ public static class DevLevelScene
 
     /// <summary>
     /// Why a level name cannot be played, or null when it can: every stage up to the named one must
-    /// come from the game's level sources.
+    /// come from the game's level sources and pass the checks of a level read for play.
     /// </summary>
-    public static string? LevelProblem(string levelName)
+    public static LevelStartProblem? LevelProblem(string levelName)
     {
         (string level, int stage) = LevelController.SplitLevelName(levelName);
         if (stage >= LevelController.MaxStagesInLevel)
         {
-            return $"Level {levelName} does not exist: a level has at most {LevelController.MaxStagesInLevel} stages";
+            return new LevelStartProblem(
+                $"Level {levelName} does not exist: a level has at most {LevelController.MaxStagesInLevel} stages", true);
         }
 
         for (int index = 0; index <= stage; index++)
@@ -51,14 +52,14 @@ public static class DevLevelScene
             {
                 if (Features.LoadLevel(stageName) is not LevelSettings settings)
                 {
-                    return $"Level {levelName} does not exist (no stage {stageName})";
+                    return new LevelStartProblem($"Level {levelName} does not exist (no stage {stageName})", true);
                 }
 
-                PlayableKinds.Check(settings, stageName);
+                PlayableStage.Check(settings, stageName);
             }
             catch (LevelFileException e)
             {
-                return $"Level {levelName} cannot be read: {e.Message}";
+                return new LevelStartProblem($"Level {levelName} cannot be read: {e.Message}", false);
             }
         }
 

@@ -42,6 +42,9 @@ public class LevelStarter_Dev : Kit.Loader, ILevelReel
 
     public LevelController? LevelController => _lc;
 
+    /// <summary>Why the level could not be started, or null; once set, the scene asks the application to quit.</summary>
+    public string? StartFailure { get; private set; }
+
     public GameController? GameController => _gc;
 
     public int Rotation
@@ -81,7 +84,21 @@ public class LevelStarter_Dev : Kit.Loader, ILevelReel
         }
     }
 
-    protected override void OnKitReady()
+    protected override void OnKitReady() => Guarded(SetUpAndStart);
+
+    protected override void FixedUpdate()
+    {
+        if (_gc == null || _lc == null || StartFailure != null)
+        {
+            return;
+        }
+
+        float dt = Time.FixedDeltaTime;
+        _gc.Process(dt);
+        _lc.Process(dt);
+    }
+
+    private void SetUpAndStart()
     {
         Features.Initialize();
         Features.SetGroup(Group);
@@ -101,20 +118,8 @@ public class LevelStarter_Dev : Kit.Loader, ILevelReel
             panel.GetComponent<PlaybackPlayerUi>()!.Init(MovesString, _lc);
         }
 
-        _lc.StartLevel(this, Level, Seed, RestartIndex);
         _lc.OnLevelResultShown += OnLevelResultShown;
-    }
-
-    protected override void FixedUpdate()
-    {
-        if (_gc == null || _lc == null)
-        {
-            return;
-        }
-
-        float dt = Time.FixedDeltaTime;
-        _gc.Process(dt);
-        _lc.Process(dt);
+        _lc.StartLevel(this, Level, Seed, RestartIndex);
     }
 
     private void OnLevelResultShown(bool won)
@@ -124,7 +129,24 @@ public class LevelStarter_Dev : Kit.Loader, ILevelReel
         // Back to where stage 0 stands at reel position 0. A level entered at a later stage counts
         // its stages from the reel's position less that stage, so it stands that many further on.
         Rotation = LevelController.SplitLevelName(Level).Stage;
-        _lc.StartLevel(this, Level, Seed, RestartIndex);
+        Guarded(() => _lc.StartLevel(this, Level, Seed, RestartIndex));
+    }
+
+    /// <summary>
+    /// A developer run has nothing to fall back to: any failure to start the level is kept as one
+    /// line for the caller to show and ends the run, rather than leaving a blank screen.
+    /// </summary>
+    private void Guarded(Action start)
+    {
+        try
+        {
+            start();
+        }
+        catch (Exception e)
+        {
+            StartFailure = $"Level {Level} can't be started: {e.Message}";
+            App.Quit();
+        }
     }
 
     private static float ReelX(int position) => (position - MiddleAnchor) * AnchorSpacing;

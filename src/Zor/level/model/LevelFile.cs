@@ -62,7 +62,7 @@ public static class LevelFile
     public static LevelSettings ReadPlayable(string text, string fileName)
     {
         LevelSettings settings = Read(text, fileName);
-        PlayableKinds.Check(settings, fileName);
+        PlayableStage.Check(settings, fileName);
         return settings;
     }
 

@@ -27,7 +27,7 @@ public static class LevelStages
                 break;
             }
 
-            PlayableKinds.Check(settings, StageName(levelName, stage));
+            PlayableStage.Check(settings, StageName(levelName, stage));
             stages.Add(settings);
         }
 

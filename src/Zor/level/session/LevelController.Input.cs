@@ -180,18 +180,16 @@ public partial class LevelController
         if (_logInputDirections)
         {
             // The model keeps only the last move given before its next step, so a move still
-            // waiting there is replaced in the record too, and a replay plays what was played.
+            // waiting there leaves the record too, wherever it stands (a booster use may have been
+            // recorded after it), and a replay plays what was played.
             List<LevelAction> actions = _stageStats.InputStats.Actions;
-            var action = new LevelAction(LevelAction.Type.Move, direction, source);
-            if (_waitingMoveIndex >= 0 && _waitingMoveIndex == actions.Count - 1)
+            if (_waitingMoveIndex >= 0)
             {
-                actions[_waitingMoveIndex] = action;
+                actions.RemoveAt(_waitingMoveIndex);
             }
-            else
-            {
-                actions.Add(action);
-                _waitingMoveIndex = actions.Count - 1;
-            }
+
+            actions.Add(new LevelAction(LevelAction.Type.Move, direction, source));
+            _waitingMoveIndex = actions.Count - 1;
         }
 
         Increment(_stageStats.InputStats.InputTypes, counter);

@@ -316,6 +316,7 @@ public partial class LevelController : ILevelController, IDisplayingLevel, ILeve
                 break;
             }
 
+            PlayableStage.Check(settings, name);
             if (index == 0)
             {
                 _levelStats.RestartTier = settings.random.GetRestartTier(statsRestartIndex);

@@ -16,10 +16,9 @@ public sealed class LevelModelTests : GameTest
         Model(new LevelMap(rows, tileGoal, moves, fences).Build());
 
     [Fact]
-    public void A_file_without_a_hero_fails_with_No_hero_in_level()
+    public void A_stage_without_a_hero_fails_with_No_hero_in_level()
     {
-        string text = LevelFile.Write(new LevelMap(new[] { "...", "..." }, 2, 5).Build());
-        LevelSettings settings = LevelFile.ReadPlayable(text, "no_hero.json");
+        LevelSettings settings = new LevelMap(new[] { "...", "..." }, 2, 5).Build();
 
         var error = Assert.Throws<InvalidOperationException>(() => Model(settings));
         Assert.Equal("No hero in level", error.Message);
@@ -397,7 +396,11 @@ public sealed class LevelModelTests : GameTest
         Assert.Equal(new[] { (0, 2), (0, 1), (0, 1) }, asked);
         var empty = Assert.Throws<ArgumentOutOfRangeException>(() => model.ToRandomGroupObject(placeholder));
         Assert.Contains("Random pool is empty (5)", empty.Message);
-        Assert.Same(settings.field.cells[0].UpSide[0], settings.field.cells[0].UpSide[0]);
+
+        // The draws come from the model's own pool: the definition keeps its group whole, in its order.
+        Assert.Equal(
+            new[] { FieldObjectId.Arrow, FieldObjectId.StopMarker, FieldObjectId.SolidObstacle },
+            settings.randomGroups[0].Objects.Select(o => o.Id));
         var plain = new FieldObject { Id = FieldObjectId.Arrow };
         Assert.Same(plain, model.ToRandomGroupObject(plain));
     }

@@ -2,6 +2,7 @@ using Engine;
 using Zor.Level;
 using Zor.Level.Settings;
 using Zor.Tests.Core.Content;
+using Zor.Tests.Level;
 using Zor.Tests.Support;
 
 namespace Zor.Tests.Level.Model;
@@ -199,7 +200,8 @@ public sealed class LevelSourcesTests : GameTest
         Assert.Equal("8_part_1_preset", LevelStages.PresetName(LevelStages.StageName("8", 1)));
     }
 
-    private static string Level(int limit) => LevelFile.Write(new LevelSettings { limit = limit });
+    /// <summary>A playable one-tile stage told apart by its move limit.</summary>
+    private static string Level(int limit) => LevelFile.Write(new LevelMap(new[] { "H" }, 0, limit).Build());
 
     private static LevelPreset Preset(params (int RestartIndex, int Limit)[] pairs) =>
         new(pairs.Select(p => new LevelPreset.LevelPair(p.RestartIndex, new LevelSettings { limit = p.Limit })));

@@ -1,3 +1,4 @@
+using Engine;
 using Zor.Level;
 using Zor.Level.Settings;
 
@@ -67,6 +68,27 @@ public sealed class LevelInputTests : LevelSessionTest
     }
 
     [Fact]
+    public void A_move_replaced_after_a_booster_use_leaves_the_record_and_the_record_replays_the_stage()
+    {
+        StartAndWaitForInput();
+        Controller.SetInputDirection(Point.Right);
+        Controller.ApplyBooster(BoosterType.Rocket, new Point(1, 2));
+        Controller.SetInputDirection(Point.Down);
+        Assert.Equal("BR_12,D_S,", Controller.SerializeInputDirections());
+        Step();
+        Swipe(Point.Right, Point.Up);
+        string record = Controller.SerializeInputDirections();
+        string played = Outcome();
+
+        Controller.StopLevel();
+        Controller.StartLevel(Reel, "40", 7, -1);
+        Replay(record);
+
+        Assert.Equal(played, Outcome());
+        Assert.Equal(record, Controller.SerializeInputDirections());
+    }
+
+    [Fact]
     public void The_record_and_counters_start_empty_at_every_stage_and_keep_the_level_seed()
     {
         Controller.StartLevel(Reel, SessionLevels.ThreeStages, 4242, -1);
@@ -102,6 +124,34 @@ public sealed class LevelInputTests : LevelSessionTest
         Assert.Equal(Point.Default, Controller.GetObjectPosition(FieldObjectId.Coin));
         Assert.Equal(Point.Zero, Controller.GetObjectPosition(FieldObjectId.Hero));
         Assert.Equal(1, Controller.GetObjectsCount(FieldObjectId.Hero));
+    }
+
+    /// <summary>Plays a record with the developer replay panel, pressing its button whenever the hero can be moved.</summary>
+    private void Replay(string record)
+    {
+        var panel = new SceneObject("PlaybackPlayer").AddComponent<PlaybackPlayerUi>();
+        panel._playbackButton = new SceneObject("PlaybackButton", panel.SceneObject).AddComponent<Button>();
+        panel.Init(record, Controller);
+
+        // The record's empty last piece plays nothing.
+        while (panel.Remaining > 1)
+        {
+            PlayUntilInput();
+            int recorded = Controller.CurrentStageStats.InputStats.Actions.Count;
+            panel.OnButtonClicked();
+
+            // A move is taken at the model's next step; a booster lands after its delay.
+            Step();
+            PlayUntil(() => Controller.CurrentStageStats.InputStats.Actions.Count > recorded);
+        }
+    }
+
+    /// <summary>Where the stage stands once the last move has played out.</summary>
+    private string Outcome()
+    {
+        PlayUntil(() => Controller.PlaybackModel.GetResult() != LevelModel.Result.None || Controller.PlaybackModel.CanControlHero());
+        ILevelModel model = Controller.PlaybackModel;
+        return $"hero {model.HeroPosition}, goals {string.Join(";", model.GetGoalsRemainsStatus())}, result {model.GetResult()}";
     }
 
     private void StartAndWaitForInput()

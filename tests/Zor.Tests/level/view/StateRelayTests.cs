@@ -175,4 +175,30 @@ public class StateRelayTests : GameTest
         Host.Step(0.125f);
         Assert.Equal(0, animator.GetInteger("Random"));
     }
+
+    /// <summary>Seeds whose first float draw is the bottom and the top of the range (0 to 1 by default).</summary>
+    [Theory]
+    [InlineData(7416653, 0f)]
+    [InlineData(42417545, 1f)]
+    public void A_float_randomizer_draws_from_both_ends_of_its_range_included(int seed, float expected)
+    {
+        var controller = TwoStates(8, () => new StateReporter { reportStateEnter = true });
+        controller.AddFloat("Random", -1f);
+        Animator animator = Make(controller, out _);
+        var randomizer = animator.SceneObject.AddComponent<AnimationParameterRandomizer>();
+        randomizer._animator = animator;
+        EngineRandom.Seed(seed);
+
+        randomizer.RandomizeParameter();
+        float first = animator.GetFloat("Random");
+        var later = Enumerable.Range(0, 1000).Select(_ =>
+        {
+            randomizer.RandomizeParameter();
+            return animator.GetFloat("Random");
+        }).ToList();
+
+        Assert.Equal(expected, first);
+        Assert.All(later.Append(first), value => Assert.InRange(value, 0f, 1f));
+        Assert.True(later.Distinct().Count() > 990, "the draws are spread over the range");
+    }
 }

@@ -16,10 +16,12 @@ public class CollectGoal : Goal
 
     public GoalType Type { get; }
 
-    /// <summary>Level-3 and level-2 merge goals weigh 2 for the totals; every other goal 1.</summary>
-    public int Weight => Type is GoalType.MergeObjectLevel2 or GoalType.MergeObjectLevel3 ? 2 : 1;
+    public int Weight => WeightOf(Type);
 
     public int Collected => _collected;
+
+    /// <summary>Level-3 and level-2 merge goals weigh 2 for the totals; every other goal 1.</summary>
+    public static int WeightOf(GoalType type) => type is GoalType.MergeObjectLevel2 or GoalType.MergeObjectLevel3 ? 2 : 1;
 
     public virtual int Remains => Math.Max(_needToCollect - _collected, 0);
 
