@@ -25,10 +25,19 @@ public static class Program
             return 0;
         }
 
-        if (options.DataDir != null)
+        DataFolderLock dataFolder;
+        try
         {
-            App.SetDataFolder(options.DataDir);
+            dataFolder = DataFolderLock.Take(options.DataDir);
         }
+        catch (DataFolderException e)
+        {
+            return Fail(e.Message, e.ExitStatus);
+        }
+
+        // Held until the program ends: one game at a time writes a data folder.
+        using DataFolderLock heldFolder = dataFolder;
+        App.SetDataFolder(dataFolder.Folder);
 
         World world = World.CreateCurrent();
         GameScenes.Register(world);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.Json.Nodes;
 using Zor.Desktop.Tests.Support;
 
@@ -174,6 +175,88 @@ public sealed class DesktopProgramTests : IDisposable
     }
 
     private static JsonNode ShippedLevel1(string content) => JsonNode.Parse(File.ReadAllText(Path.Combine(content, "levels", "1.json")))!;
+
+    // How the folder is named, the name, the folder the message names, its reason and the exit status.
+    // "{temp}/file" is a file; sysfs lets nobody write in /sys or make a folder there, root included.
+    public static TheoryData<string, string, string, string, int> UnusableDataFolders => new()
+    {
+        { "--data-dir", "{temp}/file", "{temp}/file", "it is a file, not a folder", 2 },
+        { "--data-dir", "{temp}/file/data", "{temp}/file/data", "'{temp}/file' is a file, not a folder", 2 },
+        { "--data-dir", "/sys", "/sys", "this user may not write in it", 2 },
+        { "ZOR_DATA_DIR", "{temp}/file", "{temp}/file", "it is a file, not a folder", 2 },
+        { "ZOR_DATA_DIR", "/sys/zor", "/sys/zor", "this user may not make it", 2 },
+        { "XDG_DATA_HOME", "/sys", "/sys/zor", "this user may not make it", 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnusableDataFolders))]
+    public void A_data_folder_that_can_not_be_used_is_one_line_naming_it_and_the_reason(string how, string name, string folder, string reason, int status)
+    {
+        File.WriteAllText(Path.Combine(_temp, "file"), "a file where the folder would go");
+        string Here(string text) => text.Replace("{temp}", _temp, StringComparison.Ordinal);
+        var environment = new Dictionary<string, string?> { ["ZOR_DATA_DIR"] = null, ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
+        var args = new List<string> { "--frames", "1" };
+        if (how == "--data-dir")
+        {
+            args.AddRange(new[] { how, Here(name) });
+        }
+        else
+        {
+            environment[how] = Here(name);
+        }
+
+        DesktopProcess.Result run = DesktopProcess.Run(args, environment);
+
+        Assert.Equal(status, run.ExitCode);
+        Assert.Equal($"Zor.Desktop: The data folder '{Here(folder)}' can't be used: {Here(reason)}", run.Error.Trim());
+        Assert.Equal("a file where the folder would go", File.ReadAllText(Path.Combine(_temp, "file")));
+    }
+
+    [Fact]
+    public void A_data_folder_on_a_read_only_mount_is_one_line_too()
+    {
+        // A read-only file system mounted in a mount namespace of the program's own, gone when it ends.
+        string mount = Path.Combine(_temp, "read-only");
+        Directory.CreateDirectory(mount);
+        string[] launcher = { "unshare", "--mount", "sh", "-c", "mount -t tmpfs -o ro tmpfs \"$0\" && exec \"$@\"", mount };
+
+        DesktopProcess.Result run = DesktopProcess.Run(new[] { "--data-dir", mount, "--frames", "1" }, launcher: launcher);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Equal($"Zor.Desktop: The data folder '{mount}' can't be used: it is on a read-only file system", run.Error.Trim());
+    }
+
+    [Fact]
+    public void A_second_game_on_a_data_folder_is_refused_and_a_killed_game_leaves_the_folder_free()
+    {
+        string data = Path.Combine(_temp, "data");
+        using (Process first = DesktopProcess.Start(new[] { "--data-dir", data }))
+        {
+            _ = first.StandardError.ReadToEndAsync();
+            _ = first.StandardOutput.ReadToEndAsync();
+            try
+            {
+                // The log is opened once the folder is held.
+                bool started = SpinWait.SpinUntil(() => first.HasExited || File.Exists(Path.Combine(data, "game.log")), TimeSpan.FromSeconds(30));
+                Assert.True(started && !first.HasExited, first.HasExited ? $"the first game ended with exit {first.ExitCode}" : "the first game did not start in 30 s");
+
+                DesktopProcess.Result second = DesktopProcess.Run(new[] { "--data-dir", data, "--frames", "1" });
+
+                Assert.Equal(1, second.ExitCode);
+                Assert.Equal($"Zor.Desktop: The data folder '{data}' is in use by another running game", second.Error.Trim());
+            }
+            finally
+            {
+                // SIGKILL: the game gets no chance to let go of anything itself.
+                first.Kill();
+                first.WaitForExit();
+            }
+        }
+
+        DesktopProcess.Result after = DesktopProcess.Run(new[] { "--data-dir", data, "--frames", "1" });
+
+        Assert.True(after.ExitCode == 0, $"exit {after.ExitCode}: {after.Error}");
+    }
 
     [Fact]
     public void Help_lists_the_options_and_exits_zero()

@@ -55,11 +55,14 @@ public static class App
     {
         get
         {
-            _dataFolder ??= DefaultDataFolder();
-            Directory.CreateDirectory(_dataFolder);
-            return _dataFolder;
+            string folder = DataFolderPath;
+            Directory.CreateDirectory(folder);
+            return folder;
         }
     }
+
+    /// <summary>The persistent data folder as <see cref="DataFolder"/> names it, without making it.</summary>
+    public static string DataFolderPath => _dataFolder ??= DefaultDataFolder();
 
     public static void SetDataFolder(string? folder) => _dataFolder = folder == null ? null : Path.GetFullPath(folder);
 

@@ -51,7 +51,7 @@ public static class Log
                 Directory.CreateDirectory(Path.GetDirectoryName(path)!);
                 _file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
             }
-            catch (IOException e)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 _filePath = null;
                 Console.Error.WriteLine($"Log file {path} can't be opened: {e.Message}");

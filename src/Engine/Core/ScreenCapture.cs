@@ -11,6 +11,7 @@ public static class ScreenCapture
     /// <summary>Every path asked for since the last reset, in order; for tests.</summary>
     public static IReadOnlyList<string> RequestedPaths => Requested;
 
+    /// <summary>Saves the screen to a PNG file; a file that can't be written is one logged error.</summary>
     public static void CaptureScreenshot(string path)
     {
         Requested.Add(path);
@@ -20,8 +21,17 @@ public static class ScreenCapture
             return;
         }
 
-        Backend.SaveScreenshot(path);
+        try
+        {
+            Backend.SaveScreenshot(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Screenshot {path} is not written: {OneLine(e.Message)}");
+        }
     }
+
+    private static string OneLine(string text) => text.ReplaceLineEndings(" ");
 
     public static void Reset()
     {

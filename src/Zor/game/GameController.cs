@@ -246,7 +246,7 @@ public class GameController
     private static void TakeScreenshot()
     {
         long seconds = (long)(LocalClock.Now - new DateTime(1970, 1, 1, 0, 0, 0, DateTimeKind.Local)).TotalSeconds;
-        string path = string.Format(CultureInfo.InvariantCulture, ScreenshotPathFormat, App.DataFolder, seconds);
+        string path = string.Format(CultureInfo.InvariantCulture, ScreenshotPathFormat, App.DataFolderPath, seconds);
         Log.Info(path);
         ScreenCapture.CaptureScreenshot(path);
     }

@@ -129,6 +129,22 @@ public class GameControllerTests : GameRootTest
         Assert.False(Game.HasNewVersion);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_screenshot_that_can_not_be_written_is_one_logged_error(bool accessDenied)
+    {
+        ScreenCapture.Backend = new RefusingScreenshots(accessDenied ? new UnauthorizedAccessException("Access denied") : new IOException("Disk full"));
+        string path = $"{App.DataFolder}/{(long)(LocalClock.Now - new DateTime(1970, 1, 1, 0, 0, 0, DateTimeKind.Local)).TotalSeconds}.png";
+
+        World.Input.KeyDown(Key.F12);
+        Game.Process(0.02f);
+
+        string error = Assert.Single(Logged, l => l.Level == LogLevel.Error).Text;
+        Assert.StartsWith($"Screenshot {path} is not written: ", error);
+        Assert.DoesNotContain('\n', error);
+    }
+
     [Fact]
     public void Process_runs_the_lives_timer_and_F12_saves_a_screenshot()
     {
@@ -145,5 +161,17 @@ public class GameControllerTests : GameRootTest
         string path = $"{App.DataFolder}/{seconds}.png";
         Assert.Equal(new[] { path }, ScreenCapture.RequestedPaths);
         Assert.Contains(Logged, l => l.Text == path);
+    }
+
+    private sealed class RefusingScreenshots : IScreenshotBackend
+    {
+        private readonly Exception _failure;
+
+        public RefusingScreenshots(Exception failure)
+        {
+            _failure = failure;
+        }
+
+        public void SaveScreenshot(string path) => throw _failure;
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using Engine;
 
 namespace Hobrel.Save;
@@ -50,7 +51,7 @@ public abstract class AbstractJsonSaveManager : ISaveManager
     }
 
     /// <summary>The data folder followed by "/"; found once, on first use.</summary>
-    public static string SaveFileDir => _saveFileDir ??= App.DataFolder + "/";
+    public static string SaveFileDir => _saveFileDir ??= App.DataFolderPath + "/";
 
     /// <summary>The serializer of writes: fields included, indented, with the subclass's converters.</summary>
     public JsonSerializerOptions Serializer => _serializer ??= MakeSerializer();
@@ -258,6 +259,9 @@ public abstract class AbstractJsonSaveManager : ISaveManager
 
     private static string? ReadFile(string path)
     {
+        // The folder is made here, not by the constructor: one that can't be made ends the load
+        // in a read-only session instead of an exception at whoever made the store.
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         try
         {
             return File.ReadAllText(path);
@@ -348,10 +352,10 @@ public abstract class AbstractJsonSaveManager : ISaveManager
     }
 
     /// <summary>
-    /// Copies the save file beside itself under a time-stamped name before it gets replaced; when
-    /// that fails the session turns read-only, so the only copy is not overwritten.
+    /// Copies the save file beside itself under a time-stamped name before it gets replaced, once a
+    /// session; when that fails the session turns read-only, so the only copy is not overwritten.
     /// </summary>
-    private void KeepFileCopy(string why)
+    protected void KeepFileCopy(string why)
     {
         if (_fileCopyKept || !File.Exists(_savePath))
         {
@@ -397,13 +401,49 @@ public abstract class AbstractJsonSaveManager : ISaveManager
 
     private JsonSerializerOptions MakeSerializer()
     {
-        var options = new JsonSerializerOptions { IncludeFields = true, WriteIndented = true };
+        var options = new JsonSerializerOptions
+        {
+            IncludeFields = true,
+            WriteIndented = true,
+            TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { BaseMembersFirst } },
+        };
         foreach (JsonConverter converter in GetConverters())
         {
             options.Converters.Add(converter);
         }
 
         return options;
+    }
+
+    /// <summary>
+    /// A record's members as its class hierarchy declares them: those of the base class come before
+    /// those of a derived class (the JSON library's own order is the other way round).
+    /// </summary>
+    private static void BaseMembersFirst(JsonTypeInfo info)
+    {
+        if (info.Kind != JsonTypeInfoKind.Object || info.Properties.Count < 2)
+        {
+            return;
+        }
+
+        // OrderBy is stable: members of one class keep their order.
+        JsonPropertyInfo[] ordered = info.Properties.OrderBy(p => InheritanceDepth(p.DeclaringType)).ToArray();
+        info.Properties.Clear();
+        foreach (JsonPropertyInfo property in ordered)
+        {
+            info.Properties.Add(property);
+        }
+    }
+
+    private static int InheritanceDepth(Type type)
+    {
+        int depth = 0;
+        for (Type? parent = type.BaseType; parent != null; parent = parent.BaseType)
+        {
+            depth++;
+        }
+
+        return depth;
     }
 
     /// <summary>One taken record: the type its taker named and the live object.</summary>

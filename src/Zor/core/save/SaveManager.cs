@@ -11,7 +11,8 @@ namespace Zor;
 /// <summary>
 /// The game's save: "save.json" in the data folder, enums written by name. Before use the save is
 /// brought up to date: a save without migration marks is imported from the older "save_v3.json"
-/// or replaced by a fresh one, and every migration the save hasn't seen runs, in a fixed order.
+/// or replaced by a fresh one (a copy of it is kept aside unless it was empty), and every
+/// migration the save hasn't seen runs, in a fixed order.
 /// </summary>
 /// <remarks>
 /// A "Migrations" list holding a name this version doesn't know (a newer version wrote the save), or
@@ -102,6 +103,12 @@ public class SaveManager : AbstractJsonSaveManager
         string? importedFrom = null;
         if (!savedJson.ContainsKey(KeyMigrations))
         {
+            // Only an empty object (a cleared save) is replaced without a trace.
+            if (savedJson.Count > 0)
+            {
+                KeepFileCopy($"it has no \"{KeyMigrations}\" member and is replaced");
+            }
+
             string oldPath = SaveFileDir + OldSaveFileName;
             if (!File.Exists(oldPath))
             {

@@ -1,5 +1,6 @@
 using Engine;
 using Hobrel;
+using Hobrel.Save;
 
 namespace Zor.Tests.Core.Save;
 
@@ -24,6 +25,52 @@ public class SaveManagerFileSafetyTests : SaveTest
         Assert.Equal(broken, File.ReadAllText(copy));
         Assert.True(WasLogged(LogLevel.Warning, copy));
         Assert.Equal(new[] { "Migrations", "CreatedInVersion", "Coins" }, ReadSaveFile().Select(m => m.Key));
+    }
+
+    [Theory]
+    [InlineData("{ \"Coins\": { \"Count\": 5 } }", true)]
+    [InlineData("{ \"migrations\": [], \"Coins\": { \"Count\": 5 } }", true)]
+    [InlineData("{ \"CreatedInVersion\": \"0.9.0\" }", true)]
+    [InlineData("{}", false)]
+    [InlineData("{ }\n", false)]
+    public void A_save_without_migration_marks_is_kept_aside_unless_empty_before_a_fresh_one_replaces_it(string unmarked, bool keptAside)
+    {
+        WriteSaveFile(unmarked);
+
+        SaveManager save = Open();
+        CoinsState coins = save.TakeSavedState("Coins", new CoinsState());
+        save.WriteCaches();
+
+        Assert.Equal(100, coins.Count);
+        Assert.Equal(AllMigrations, Names(ReadSaveFile()["Migrations"]));
+        string[] copies = Directory.GetFiles(DataFolder, "save.json.corrupt-*");
+        Assert.Equal(keptAside ? 1 : 0, copies.Length);
+        if (keptAside)
+        {
+            Assert.Equal(unmarked, File.ReadAllText(copies[0]));
+            Assert.True(WasLogged(LogLevel.Warning, copies[0]));
+        }
+    }
+
+    [Theory]
+    [InlineData("file")]
+    [InlineData("file/save")]
+    [InlineData("/sys/zor")]
+    public void A_data_folder_that_can_not_be_made_gives_a_read_only_session_not_an_exception(string folder)
+    {
+        // "/sys/zor": sysfs lets nobody make a folder there, root included.
+        string file = Path.Combine(DataFolder, "file");
+        File.WriteAllText(file, "x");
+        App.SetDataFolder(Path.Combine(DataFolder, folder));
+        AbstractJsonSaveManager.ResetSaveFileDir();
+
+        SaveManager save = Open();
+        save.TakeSavedState("Coins", new CoinsState()).Count = 3;
+        save.WriteCaches();
+
+        Assert.True(save.IsReadOnly);
+        Assert.True(WasLogged(LogLevel.Error, "Can't read the save"));
+        Assert.Equal("x", File.ReadAllText(file));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Hobrel.Save;
 using Zor.Game;
+using Zor.Game.Model;
 
 namespace Zor.Tests.Core.Save;
 
@@ -46,6 +47,35 @@ public class SaveManagerRecordTests : SaveTest
         Assert.Equal("Happy", written["Mood"]!.GetValue<string>());
         Assert.Equal("2024-01-02T03:04:05", written["LastFed"]!.GetValue<string>());
         Assert.Equal(1, written["Naps"]!["Grumpy"]!.GetValue<int>());
+    }
+
+    [Fact]
+    public void Inherited_members_are_written_first_and_saves_in_the_older_order_still_read()
+    {
+        WriteSaveFile("""
+            {
+              "Migrations": [],
+              "Coins": { "Count": 7, "RewardBuffer": 2 },
+              "Lives": {
+                "Count": 3, "ChangesTime": "2024-01-02T03:04:05", "IsInLevel": true, "EnterLevelTime": "2024-01-02T03:00:00",
+                "IsEndless": true, "EndlessEndTime": "2024-01-02T04:00:00", "RewardBuffer": 1
+              }
+            }
+            """);
+        SaveManager save = Open();
+
+        Coins.SavedCoins coins = save.TakeSavedState("Coins", new Coins.SavedCoins());
+        Lives.SavedLives lives = save.TakeSavedState("Lives", new Lives.SavedLives());
+        save.WriteCaches();
+
+        Assert.Equal((7, 2), (coins.Count, coins.RewardBuffer));
+        Assert.Equal((3, 1, true, true), (lives.Count, lives.RewardBuffer, lives.IsInLevel, lives.IsEndless));
+        Assert.Equal(new DateTime(2024, 1, 2, 4, 0, 0), lives.EndlessEndTime);
+        JsonObject written = ReadSaveFile();
+        Assert.Equal(new[] { "RewardBuffer", "Count" }, written["Coins"]!.AsObject().Select(m => m.Key));
+        Assert.Equal(
+            new[] { "RewardBuffer", "Count", "ChangesTime", "IsInLevel", "EnterLevelTime", "IsEndless", "EndlessEndTime" },
+            written["Lives"]!.AsObject().Select(m => m.Key));
     }
 
     [Theory]
