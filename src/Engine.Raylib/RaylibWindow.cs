@@ -65,7 +65,6 @@ public sealed class RaylibWindow : IWindowBackend, IScreenshotBackend
         RaylibLog.Opening(display, () => InitWindow(StartWidth, StartHeight, title));
         if (!IsWindowReady())
         {
-            CloseWindow();
             throw new DisplayUnavailableException($"The window can't be opened on display '{display}'");
         }
     }
