@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Engine.Raylib;
 
 /// <summary>
@@ -9,7 +7,24 @@ namespace Engine.Raylib;
 public static class DisplayProbe
 {
     /// <summary>Why no window can be opened, or null when the display answers.</summary>
-    public static string? Problem() => Problem(Environment.GetEnvironmentVariable, CanOpenX11);
+    public static string? Problem()
+    {
+        string? problem = Hold(out DisplayConnection? connection);
+        connection?.Dispose();
+        return problem;
+    }
+
+    /// <summary>
+    /// Connects to the display and keeps the connection (to be disposed once the window is open),
+    /// or answers why it can't.
+    /// </summary>
+    public static string? Hold(out DisplayConnection? connection)
+    {
+        DisplayConnection? opened = null;
+        string? problem = Problem(Environment.GetEnvironmentVariable, name => (opened = DisplayConnection.TryOpen(name)) != null);
+        connection = opened;
+        return problem;
+    }
 
     /// <summary>The check itself, with the environment and the X connection given (for tests).</summary>
     public static string? Problem(Func<string, string?> environment, Func<string, bool> canOpen)
@@ -31,22 +46,4 @@ public static class DisplayProbe
             return "The X11 library libX11.so.6 is missing: run scripts/setup.sh";
         }
     }
-
-    private static bool CanOpenX11(string display)
-    {
-        IntPtr connection = XOpenDisplay(display);
-        if (connection == IntPtr.Zero)
-        {
-            return false;
-        }
-
-        _ = XCloseDisplay(connection);
-        return true;
-    }
-
-    [DllImport("libX11.so.6")]
-    private static extern IntPtr XOpenDisplay([MarshalAs(UnmanagedType.LPUTF8Str)] string name);
-
-    [DllImport("libX11.so.6")]
-    private static extern int XCloseDisplay(IntPtr display);
 }

@@ -34,16 +34,21 @@ public sealed class RaylibWindow : IWindowBackend, IScreenshotBackend
             throw new InvalidOperationException("A window is already open");
         }
 
-        // raylib crashes the process when it opens a window with no display; refuse first.
-        if (DisplayProbe.Problem() is { } problem)
+        // raylib crashes the process when it opens a window with no display; refuse first, and
+        // hold the connection so the X server can't reset under the window while it opens.
+        if (DisplayProbe.Hold(out DisplayConnection? connection) is { } problem)
         {
             throw new DisplayUnavailableException(problem);
         }
 
-        KeepGlLoaded();
-        SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.ResizableWindow);
-        OpenWithRetries(title);
+        using (connection)
+        {
+            KeepGlLoaded();
+            RaylibLog.Install();
+            SetTraceLogLevel(TraceLogLevel.Warning);
+            SetConfigFlags(ConfigFlags.ResizableWindow);
+            Open(title);
+        }
 
         _open = true;
 
@@ -53,26 +58,15 @@ public sealed class RaylibWindow : IWindowBackend, IScreenshotBackend
         SetTextureFilter(Target.Texture, TextureFilter.Bilinear);
     }
 
-    /// <summary>
-    /// Opens the window, trying again a few times: right after another window closed, the X
-    /// server now and then refuses the next one once (seen under a virtual screen).
-    /// </summary>
-    private static void OpenWithRetries(string title)
+    /// <summary>Opens the window; a failure raylib could not come back from ends the process (see <see cref="RaylibLog"/>).</summary>
+    private static void Open(string title)
     {
-        const int attempts = 4;
-        for (int attempt = 1; attempt <= attempts; attempt++)
+        string display = Environment.GetEnvironmentVariable("DISPLAY") ?? string.Empty;
+        RaylibLog.Opening(display, () => InitWindow(StartWidth, StartHeight, title));
+        if (!IsWindowReady())
         {
-            InitWindow(StartWidth, StartHeight, title);
-            if (IsWindowReady())
-            {
-                return;
-            }
-
-            Log.Warning($"The window didn't open (attempt {attempt} of {attempts})");
-            Thread.Sleep(250 * attempt);
+            throw new DisplayUnavailableException($"The window can't be opened on display '{display}'");
         }
-
-        throw new DisplayUnavailableException($"The window can't be opened on display '{Environment.GetEnvironmentVariable("DISPLAY")}'");
     }
 
     /// <summary>The virtual screen the renderer draws into.</summary>

@@ -64,6 +64,11 @@ public static class Program
         {
             Log.SetFile(Path.Combine(App.DataFolder, "game.log"));
             using var host = new RaylibHost(world);
+            if (options.Screenshot != null)
+            {
+                ReproducibleRun.Apply(world, host.Loop);
+            }
+
             world.Scenes.Load(options.Scene);
             if (options.Screenshot != null)
             {

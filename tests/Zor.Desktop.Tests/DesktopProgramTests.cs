@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 using Zor.Desktop.Tests.Support;
 
 namespace Zor.Desktop.Tests;
@@ -33,6 +35,36 @@ public sealed class DesktopProgramTests : IDisposable
         Raylib_cs.Color ground = shot.At(540, 700);
         Assert.True(ground.G > ground.R && ground.G > ground.B, $"ground is {ground}");
         Assert.True(File.Exists(Path.Combine(data, "game.log")));
+    }
+
+    [Fact]
+    public async Task The_readme_screenshot_command_draws_the_same_playable_level_every_time()
+    {
+        int frames = ReadmeScreenshotFrames();
+        string[] pngs = { Path.Combine(TestPaths.Screenshots, "seed-5-first.png"), Path.Combine(TestPaths.Screenshots, "seed-5-second.png") };
+
+        // Both at once, so each is drawn while the machine is busy with the other.
+        DesktopProcess.Result[] runs = await Task.WhenAll(pngs.Select((png, i) => Task.Run(() =>
+        {
+            File.Delete(png);
+            return DesktopProcess.Run(new[] { "--data-dir", Path.Combine(_temp, "data" + i), "--seed", "5", "--screenshot", png, "--frames", frames.ToString(CultureInfo.InvariantCulture) });
+        })));
+
+        Assert.All(runs, run => Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}"));
+        Assert.Equal(File.ReadAllBytes(pngs[0]), File.ReadAllBytes(pngs[1]));
+
+        // Playable: the goals window has gone and the moves panel stands in the top right corner.
+        Raylib_cs.Color panel = Screenshot.Load(pngs[0]).At(790, 1800);
+        Assert.True(panel.R > 230 && panel.G > 230 && panel.B > 210, $"after {frames} frames the moves panel is {panel}");
+    }
+
+    /// <summary>The frame count of the screenshot example in the README's "Without a display".</summary>
+    private static int ReadmeScreenshotFrames()
+    {
+        string readme = File.ReadAllText(Path.Combine(TestPaths.RepoRoot, "README.md"));
+        Match example = Regex.Match(readme, @"--screenshot \S+ --frames (\d+)");
+        Assert.True(example.Success, "The README has no screenshot example");
+        return int.Parse(example.Groups[1].Value, CultureInfo.InvariantCulture);
     }
 
     [Fact]

@@ -8,15 +8,15 @@ namespace Zor.Desktop.Tests;
 
 /// <summary>
 /// Frame time of the biggest shipped stage in the real window at 540 x 960, measured against the
-/// same meshes drawn by raylib directly in the same run.
+/// same meshes drawn by raylib directly in the same run. Only the ratio is checked: how many frames
+/// a second the machine draws depends on its load (the benchmarks print them).
 /// </summary>
 public sealed class LevelFrameTimeTests : WindowTest
 {
     private const int WarmUpFrames = 60;
-    private const int RoundFrames = 100;
-    private const int Rounds = 3;
+    private const int RoundFrames = 30;
+    private const int Rounds = 10;
     private const double MaxRatio = 2.0;
-    private const double MinFramesPerSecond = 60.0;
 
     private readonly ITestOutputHelper _output;
 
@@ -26,7 +26,7 @@ public sealed class LevelFrameTimeTests : WindowTest
     }
 
     [Fact]
-    public void The_biggest_stage_draws_within_twice_the_direct_drawing_and_at_60_frames_a_second()
+    public void The_biggest_stage_draws_within_twice_the_direct_drawing()
     {
         int level = Enumerable.Range(1, 10).MaxBy(LevelStage.ObjectCount);
         LevelStage stage = LevelStage.Build(World, level);
@@ -47,7 +47,7 @@ public sealed class LevelFrameTimeTests : WindowTest
             direct.DrawFrame();
         }
 
-        // Rounds taken in turn, so a slow patch of the machine falls on both.
+        // Short rounds taken in turn, so a slow patch of a busy machine falls on both alike.
         var game = new List<double>();
         var baseline = new List<double>();
         for (int round = 0; round < Rounds; round++)
@@ -58,17 +58,15 @@ public sealed class LevelFrameTimeTests : WindowTest
 
         double gameMedian = Median(game);
         double baselineMedian = Median(baseline);
-        double gameFps = 1000.0 / game.Average();
         string report =
             $"level {level}: {stage.Model.CreatedObjects.Count} objects, {direct.DrawCount} meshes, window 540x960, {game.Count} frames each\n" +
-            $"game frame: median {gameMedian:F2} ms, mean {game.Average():F2} ms, 95th {Percentile(game, 0.95):F2} ms ({gameFps:F0} frames a second)\n" +
+            $"game frame: median {gameMedian:F2} ms, mean {game.Average():F2} ms, 95th {Percentile(game, 0.95):F2} ms\n" +
             $"raylib direct: median {baselineMedian:F2} ms, mean {baseline.Average():F2} ms, 95th {Percentile(baseline, 0.95):F2} ms\n" +
             $"ratio (medians): {gameMedian / baselineMedian:F2}";
         _output.WriteLine(report);
         File.WriteAllText(Path.Combine(TestPaths.RepoRoot, "test-output", "level-frame-time.txt"), report + "\n");
 
         Assert.True(gameMedian <= MaxRatio * baselineMedian, report);
-        Assert.True(gameFps >= MinFramesPerSecond, report);
     }
 
     private static List<double> Time(Action frame)

@@ -22,6 +22,12 @@ public sealed class FrameLoop
 
     public int FramesDrawn { get; private set; }
 
+    /// <summary>
+    /// A length in seconds that every frame counts instead of the window's measured one (null:
+    /// measured), so a run of a number of frames covers the same game time however fast it draws.
+    /// </summary>
+    public float? FixedFrameTime { get; set; }
+
     /// <summary>Runs until the window closes, the app quits, or the frame limit is reached (0: none).</summary>
     public void Run(int frameLimit = 0)
     {
@@ -35,7 +41,8 @@ public sealed class FrameLoop
 
     public void RunFrame()
     {
-        float dt = _window.BeginFrame();
+        float measured = _window.BeginFrame();
+        float dt = FixedFrameTime ?? measured;
         _window.PollInput(_world.Input);
         App.ReportFocus(_window.IsFocused);
         App.ReportPause(_window.IsMinimized);

@@ -26,8 +26,8 @@ public sealed class XvfbScreen : IDisposable
 
     private string ScreenFile => Path.Combine(_folder, "Xvfb_screen0");
 
-    /// <summary>Starts a server on the first free display from :90 and waits until it answers.</summary>
-    public static XvfbScreen Start()
+    /// <summary>Starts a server on the first free display from :90 and waits until it answers; extra server arguments go last.</summary>
+    public static XvfbScreen Start(params string[] extraArguments)
     {
         string folder = TestPaths.NewTempFolder("zor-xvfb");
         for (int number = 90; number < 140; number++)
@@ -38,7 +38,7 @@ public sealed class XvfbScreen : IDisposable
             }
 
             var start = new ProcessStartInfo("Xvfb") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-            foreach (string arg in new[] { ":" + number, "-screen", "0", $"{Width}x{Height}x24", "-fbdir", folder, "-nolisten", "tcp" })
+            foreach (string arg in new[] { ":" + number, "-screen", "0", $"{Width}x{Height}x24", "-fbdir", folder, "-nolisten", "tcp" }.Concat(extraArguments))
             {
                 start.ArgumentList.Add(arg);
             }

@@ -1,0 +1,41 @@
+#!/usr/bin/env bash
+# Starts the desktop program COUNT times in a row (default 200) for one frame each, all under one
+# virtual X server (started here with xvfb-run when there is no display), and counts how each
+# start ended. Fails when any start did not exit 0; a start killed by a signal is named as such.
+#   scripts/window-starts.sh [COUNT]
+set -uo pipefail
+cd "$(dirname "$0")/.."
+count=${1:-200}
+
+if [ -z "${DISPLAY:-}" ]; then
+  exec xvfb-run -a -s "-screen 0 1280x1024x24" "$0" "$count"
+fi
+
+dotnet build src/Zor.Desktop -c Release -nologo -v q >/dev/null || exit 1
+dll=src/Zor.Desktop/bin/Release/net10.0/Zor.Desktop.dll
+data=$(mktemp -d)
+trap 'rm -rf "$data"' EXIT
+
+declare -A endings
+for i in $(seq 1 "$count"); do
+  output=$(dotnet "$dll" --frames 1 --data-dir "$data" 2>&1)
+  status=$?
+  if [ "$status" -gt 128 ]; then
+    ending="signal $((status - 128))"
+  else
+    ending="exit $status"
+  fi
+  endings[$ending]=$(( ${endings[$ending]:-0} + 1 ))
+  if [ "$status" -ne 0 ]; then
+    echo "start $i: $ending"
+    echo "$output" | grep -v '^\[INIT\]' | tail -n 5
+  fi
+done
+
+echo "$count starts on display $DISPLAY:"
+failed=0
+for ending in "${!endings[@]}"; do
+  echo "  $ending: ${endings[$ending]}"
+  [ "$ending" = "exit 0" ] || failed=1
+done
+exit $failed
