@@ -8,11 +8,6 @@ namespace Zor.Tests.Farm;
 
 public class FarmMigrationTests : FarmSaveTest
 {
-    private static readonly string[] AllMigrations =
-    {
-        "FarmProgressMigration1", "RenameBoosterBombToTripleRocket", "FarmToMultiFarm", "FarmProgressMigration2",
-    };
-
     [Theory]
     [InlineData(7, 18)]
     [InlineData(1, 0)]
@@ -23,7 +18,7 @@ public class FarmMigrationTests : FarmSaveTest
         SaveManager save = Open(MigrationSteps.Create((min, _) => min));
         JsonObject written = ReadSaveFile();
 
-        Assert.Equal(AllMigrations, written["Migrations"]!.AsArray().Select(n => n!.GetValue<string>()));
+        Assert.Equal(AllMigrations, Names(written["Migrations"]));
         Assert.Equal("""{"Rocket":2,"MegaBomb":1,"TripleRocket":3}""", written["Boosters"]!.ToJsonString());
         Assert.False(written.ContainsKey("FarmField"));
         Assert.False(written.ContainsKey("Map"));
@@ -70,7 +65,7 @@ public class FarmMigrationTests : FarmSaveTest
         Open(MigrationSteps.Create((min, _) => min)).WriteCaches();
         JsonObject written = ReadSaveFile();
 
-        Assert.Equal(AllMigrations, written["Migrations"]!.AsArray().Select(n => n!.GetValue<string>()));
+        Assert.Equal(AllMigrations, Names(written["Migrations"]));
         Assert.Equal("""{"Bomb":3}""", written["Boosters"]!.ToJsonString());
         Assert.True(written.ContainsKey("Map"));
         Assert.Equal((currentFarm, 7, 4), (written["Farm"]!["CurrentFarm"]!.GetValue<int>(), written["Farm"]!["CurrentLevel"]!.GetValue<int>(), written["Farm"]!["WinStreak"]!.GetValue<int>()));
@@ -150,7 +145,7 @@ public class FarmMigrationTests : FarmSaveTest
         SaveManager save = Open(MigrationSteps.Create());
         save.WriteCaches();
 
-        Assert.Contains(Logged, l => l.Level == LogLevel.Error && l.Text.Contains("'FarmProgressMigration1'", StringComparison.Ordinal) && l.Text.Contains("\"Level\"", StringComparison.Ordinal));
+        Assert.True(WasLogged(LogLevel.Error, "Migration 'FarmProgressMigration1' can't read \"Level\""));
         Assert.Equal(original, File.ReadAllText(SavePath));
     }
 

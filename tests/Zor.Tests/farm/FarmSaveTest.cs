@@ -1,45 +1,20 @@
 using System.Text.Json.Nodes;
-using Hobrel.Save;
 using Zor.Migrations;
-using Zor.Tests.Support;
+using Zor.Tests.Core.Save;
 using static Zor.SaveManager;
 
 namespace Zor.Tests.Farm;
 
-/// <summary>Farm tests on the real save store in the test's own data folder.</summary>
-public abstract class FarmSaveTest : GameTest
+/// <summary>Farm tests on the real save store in the test's own data folder, with the given migration steps.</summary>
+public abstract class FarmSaveTest : SaveTest
 {
-    protected FarmSaveTest()
-    {
-        AbstractJsonSaveManager.ResetSaveFileDir();
-    }
-
-    protected string SavePath => Path.Combine(DataFolder, SaveFileName);
-
-    protected string OldSavePath => Path.Combine(DataFolder, OldSaveFileName);
-
-    public override void Dispose()
-    {
-        AbstractJsonSaveManager.ResetSaveFileDir();
-        base.Dispose();
-    }
-
-    /// <summary>A store polled until it is ready, as the kit does.</summary>
-    protected static SaveManager Open(IReadOnlyDictionary<MigrationId, Func<AbstractMigration>>? steps = null)
+    /// <summary>A store with the steps (none when not given), polled until it is ready.</summary>
+    protected static SaveManager Open(IReadOnlyDictionary<MigrationId, Func<AbstractMigration>>? steps)
     {
         var save = steps == null ? new SaveManager() : new SaveManager(steps);
-        bool ready = SpinWait.SpinUntil(
-            () =>
-            {
-                save.TryInitialize();
-                return save.IsInitialized;
-            },
-            TimeSpan.FromSeconds(5));
-        Assert.True(ready, "the save never finished loading");
+        Load(save);
         return save;
     }
-
-    protected JsonObject ReadSaveFile() => JsonNode.Parse(File.ReadAllText(SavePath))!.AsObject();
 
     protected static string[] Keys(JsonNode? node) => node!.AsObject().Select(member => member.Key).ToArray();
 }

@@ -10,7 +10,7 @@ public class SavedFarmTests : FarmSaveTest
     [Fact]
     public void A_first_start_has_level_1_on_the_first_farm_and_no_farm_states()
     {
-        SavedFarm farm = Open().TakeSavedState(SavedFarm.SaveKey, new SavedFarm());
+        SavedFarm farm = Open(null).TakeSavedState(SavedFarm.SaveKey, new SavedFarm());
 
         Assert.Equal(1, farm.CurrentLevel);
         Assert.Equal(0, farm.CurrentFarm);
@@ -20,7 +20,7 @@ public class SavedFarmTests : FarmSaveTest
     [Fact]
     public void The_record_is_written_with_its_keys_in_order_enums_by_name_and_cells_as_h_and_v()
     {
-        SaveManager save = Open();
+        SaveManager save = Open(null);
         SavedFarm farm = save.TakeSavedState(SavedFarm.SaveKey, new SavedFarm());
         var state = new FarmModel.FarmState { LastDirection = CameraDirection.Left };
         state.DropQueue.Enqueue(4);
@@ -64,7 +64,7 @@ public class SavedFarmTests : FarmSaveTest
             }
             """);
 
-        SavedFarm farm = Open().TakeSavedState(SavedFarm.SaveKey, new SavedFarm());
+        SavedFarm farm = Open(null).TakeSavedState(SavedFarm.SaveKey, new SavedFarm());
 
         FarmModel.FarmState state = Assert.Single(farm.FarmStates);
         Assert.Equal(7, farm.CurrentLevel);
@@ -76,7 +76,7 @@ public class SavedFarmTests : FarmSaveTest
     [Fact]
     public void A_second_store_reads_the_record_back_with_the_queue_in_order()
     {
-        SaveManager first = Open();
+        SaveManager first = Open(null);
         SavedFarm farm = first.TakeSavedState(SavedFarm.SaveKey, new SavedFarm());
         farm.CurrentLevel = 5;
         farm.WinStreak = -2;
@@ -89,7 +89,7 @@ public class SavedFarmTests : FarmSaveTest
         farm.FarmStates.Add(state);
         first.WriteCaches();
 
-        SavedFarm read = Open().TakeSavedState(SavedFarm.SaveKey, new SavedFarm());
+        SavedFarm read = Open(null).TakeSavedState(SavedFarm.SaveKey, new SavedFarm());
 
         Assert.Equal((5, -2), (read.CurrentLevel, read.WinStreak));
         Assert.Equal(new[] { 9, 2, 5 }, read.FarmStates[0].DropQueue);

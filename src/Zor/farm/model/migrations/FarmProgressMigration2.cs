@@ -4,19 +4,12 @@ using System.Text.Json.Nodes;
 namespace Zor.Migrations;
 
 /// <summary>A player still on the first farm gets the first farm simulated for the record's "CurrentLevel".</summary>
-public class FarmProgressMigration2 : AbstractMigration
+public class FarmProgressMigration2 : FirstFarmMigration
 {
-    private readonly Func<int, int, int> _randomRange;
-
-    public FarmProgressMigration2()
-        : this(Random.Shared.Next)
+    /// <param name="randomRange">Picks the cells of the simulated objects (min inclusive, max exclusive); uniform and unseeded when not given.</param>
+    public FarmProgressMigration2(Func<int, int, int>? randomRange = null)
+        : base(randomRange)
     {
-    }
-
-    /// <param name="randomRange">Picks the cells of the simulated objects (min inclusive, max exclusive).</param>
-    public FarmProgressMigration2(Func<int, int, int> randomRange)
-    {
-        _randomRange = randomRange;
     }
 
     public override bool Execute(JsonObject save, JsonSerializerOptions serializer)
@@ -30,7 +23,7 @@ public class FarmProgressMigration2 : AbstractMigration
             return true;
         }
 
-        farm["FarmStates"] = new JsonArray(SimulatedFirstFarm.Build(level, "NextRewardBoxId", _randomRange, serializer));
+        farm["FarmStates"] = new JsonArray(SimulateFirstFarm(level, "NextRewardBoxId", serializer));
         farm["CurrentLevel"] = level;
         farm["CurrentFarm"] = farmId;
         return true;

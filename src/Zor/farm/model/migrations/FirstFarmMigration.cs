@@ -6,16 +6,23 @@ using Zor.MergeFarm.Settings;
 namespace Zor.Migrations;
 
 /// <summary>
-/// The first farm as a player of a level is taken to have it, as a saved farm state: the simulated
-/// zones and merges, and the simulated objects in chests on random free cells of the field.
+/// A migration that rebuilds the first farm as a player of a level is taken to have it: the
+/// simulated zones and merges, and the simulated objects in chests on random free cells of the field.
 /// </summary>
-internal static class SimulatedFirstFarm
+public abstract class FirstFarmMigration : AbstractMigration
 {
     private const int FirstFarm = 0;
 
-    /// <param name="chestKey">The member that holds the merge-chest index.</param>
-    /// <param name="randomRange">Picks the cells (min inclusive, max exclusive).</param>
-    public static JsonObject Build(int level, string chestKey, Func<int, int, int> randomRange, JsonSerializerOptions serializer)
+    private readonly Func<int, int, int> _randomRange;
+
+    /// <param name="randomRange">Picks the cells of the objects (min inclusive, max exclusive); uniform and unseeded when not given.</param>
+    protected FirstFarmMigration(Func<int, int, int>? randomRange)
+    {
+        _randomRange = randomRange ?? Random.Shared.Next;
+    }
+
+    /// <summary>The simulated first farm as a saved farm state; <paramref name="chestKey"/> holds the merge-chest index.</summary>
+    protected JsonObject SimulateFirstFarm(int level, string chestKey, JsonSerializerOptions serializer)
     {
         FarmModelGenerator.Template template = new FarmModelGenerator().GetFarmStateOnLevelSimulated(level, FirstFarm);
         FarmSettings settings = FarmSettings.Load(FirstFarm);
@@ -26,7 +33,7 @@ internal static class SimulatedFirstFarm
         return new JsonObject
         {
             ["DropQueue"] = new JsonArray(),
-            ["Objects"] = JsonSerializer.SerializeToNode(PlaceInChests(template.Objects, field, randomRange), serializer),
+            ["Objects"] = JsonSerializer.SerializeToNode(PlaceInChests(template.Objects, field, _randomRange), serializer),
             ["Zones"] = JsonSerializer.SerializeToNode(zones, serializer),
             ["LastBoxId"] = 0,
             [chestKey] = chest,
