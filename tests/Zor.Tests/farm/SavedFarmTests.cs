@@ -95,4 +95,24 @@ public class SavedFarmTests : FarmSaveTest
         Assert.Equal(new[] { 9, 2, 5 }, read.FarmStates[0].DropQueue);
         Assert.Equal((4, true), (read.FarmStates[0].MergesCount, read.FarmStates[0].ExitWishActive));
     }
+
+    [Fact]
+    public void Switching_the_exit_wish_on_writes_the_save_at_once()
+    {
+        SaveManager save = Open(null);
+        Hobrel.Kit.SetImplementation(new Hobrel.KitImpl(Helper: new global::StubHelperManager(), Save: save));
+        SavedFarm farm = save.TakeSavedState(SavedFarm.SaveKey, new SavedFarm());
+        farm.FarmStates.Add(new FarmModel.FarmState());
+        var model = new FarmModel(farm.FarmStates[0], FarmBoard.Settings, new RecordingFarmController());
+
+        model.LastDirection = CameraDirection.Right;
+        bool writtenBefore = File.Exists(SavePath);
+        model.ExitWishActive = true;
+
+        Assert.False(writtenBefore);
+        JsonNode state = ReadSaveFile()["Farm"]!["FarmStates"]![0]!;
+        Assert.True(state["ExitWishActive"]!.GetValue<bool>());
+        Assert.Equal("Right", state["LastDirection"]!.GetValue<string>());
+        Assert.Equal(3, state["Zones"]!.AsArray().Count);
+    }
 }
