@@ -15,7 +15,13 @@ public abstract class WindowTest : IDisposable
         World = World.CreateCurrent();
         World.RethrowExceptions = true;
         Host = new RaylibHost(World, "Zor window test");
+
+        // Every frame counts a 60th of a second, so a number of frames shows the same moment of an
+        // animation however fast a loaded machine draws them.
+        Host.Loop.FixedFrameTime = FrameTime;
     }
+
+    protected const float FrameTime = 1f / 60f;
 
     protected World World { get; }
 
