@@ -23,7 +23,7 @@ public static class CollectableViewTemplates
         ("green", Color.FromHex("#2E9E44")),
         ("orange", Color.FromHex("#FB8C00")),
         ("blue", Color.FromHex("#1E66D0")),
-        ("violet", Color.FromHex("#5E2A84")),
+        ("violet", Color.FromHex("#8E24AA")),
     };
 
     /// <summary>The looks of merge levels 1 to 3.</summary>
@@ -59,6 +59,8 @@ public static class CollectableViewTemplates
         Shape("HoopLow", body, Primitives.Cylinder(0.355f, 0.07f, 14), DarkWood, new Vector3(0f, 0.14f, 0f));
         Shape("HoopHigh", body, Primitives.Cylinder(0.355f, 0.07f, 14), DarkWood, new Vector3(0f, 0.46f, 0f));
         Shape("Lid", body, Primitives.Cylinder(0.28f, 0.02f, 14), Palette.Soil, new Vector3(0f, 0.61f, 0f));
+        Shape("PlankLeft", body, Primitives.Box(new Vector3(0.5f, 0.025f, 0.03f)), DarkWood, new Vector3(0f, 0.62f, -0.09f));
+        Shape("PlankRight", body, Primitives.Box(new Vector3(0.5f, 0.025f, 0.03f)), DarkWood, new Vector3(0f, 0.62f, 0.09f));
         root.AddComponent<BoxView>();
         return root;
     }
@@ -78,6 +80,7 @@ public static class CollectableViewTemplates
         (SceneObject root, SceneObject body) = Plain(KeyTemplate);
         body.Transform.LocalPosition = new Vector3(0f, LevelViewTemplates.TileTopHeight, 0f);
         body.Transform.LocalEulerAngles = new Vector3(0f, 45f, 0f);
+        body.Transform.LocalScale = new Vector3(1.3f);
         Mesh key = Mesh.Combine("key", new[]
         {
             (Primitives.Cylinder(0.2f, 0.1f, 14), Matrix4x4.CreateTranslation(-0.2f, 0.05f, 0f)),
@@ -105,14 +108,18 @@ public static class CollectableViewTemplates
         return root;
     }
 
-    /// <summary>A green glass bottle with a cork, standing on a pale label of sand.</summary>
+    /// <summary>A green glass bottle with a cork, lying on its side across the tile.</summary>
     public static SceneObject BuildBottle()
     {
         (SceneObject root, SceneObject body) = Plain(nameof(FieldObjectId.CollectSpawnerBottle));
-        Shape("Sand", body, Primitives.Cylinder(0.36f, 0.03f, 16), Palette.Paper, new Vector3(0f, LevelViewTemplates.TileTopHeight + 0.015f, 0f));
-        Shape("Glass", body, Primitives.Cylinder(0.2f, 0.42f, 14), Color.FromHex("#1B8F5A"), new Vector3(0f, 0.26f, 0f));
-        Shape("Neck", body, Primitives.Cylinder(0.08f, 0.16f, 10), Color.FromHex("#1B8F5A"), new Vector3(0f, 0.55f, 0f));
-        Shape("Cork", body, Primitives.Cylinder(0.07f, 0.08f, 10), Palette.Soil, new Vector3(0f, 0.66f, 0f));
+        var lying = new SceneObject("Lying", body);
+        lying.Transform.LocalPosition = new Vector3(0f, 0.22f, 0f);
+        lying.Transform.LocalEulerAngles = new Vector3(90f, 45f, 0f);
+        Color glass = Color.FromHex("#1B8F5A");
+        Shape("Glass", lying, Primitives.Cylinder(0.19f, 0.5f, 14), glass, new Vector3(0f, -0.08f, 0f));
+        Shape("Label", lying, Primitives.Cylinder(0.195f, 0.18f, 14), Palette.Paper, new Vector3(0f, -0.08f, 0f));
+        Shape("Neck", lying, Primitives.Cylinder(0.08f, 0.2f, 10), glass, new Vector3(0f, 0.26f, 0f));
+        Shape("Cork", lying, Primitives.Cylinder(0.07f, 0.08f, 10), Palette.Soil, new Vector3(0f, 0.4f, 0f));
         root.AddComponent<CoinView>();
         return root;
     }
@@ -231,6 +238,8 @@ public static class CollectableViewTemplates
         Shape("Band", lid, Primitives.Box(new Vector3(0.67f, 0.17f, 0.1f)), skinned ? Gold : DarkWood, new Vector3(0.32f, 0.08f, 0f));
         Shape("Lock", chest, Primitives.Box(new Vector3(0.06f, 0.2f, 0.18f)), Gold, new Vector3(0.32f, 0.06f, 0f));
         Shape("Keyhole", chest, Primitives.Box(new Vector3(0.07f, 0.07f, 0.05f)), Palette.Ink, new Vector3(0.33f, 0.04f, 0f));
+        Shape("Clasp", lid, Primitives.Box(new Vector3(0.2f, 0.03f, 0.24f)), Gold, new Vector3(0.56f, 0.17f, 0f));
+        Shape("ClaspHole", lid, Primitives.Box(new Vector3(0.07f, 0.035f, 0.06f)), Palette.Ink, new Vector3(0.58f, 0.175f, 0f));
         return root;
     }
 
