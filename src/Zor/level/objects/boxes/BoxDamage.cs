@@ -19,6 +19,16 @@ public static class BoxDamage
     /// <summary>Breaks a box or a gift: every blast and hit but spikes, dangerous enemies and area attacks.</summary>
     public static bool Breaks(DamageType type) => Breaking.Contains(type);
 
+    /// <summary>Destroys the object under a hit that breaks boxes.</summary>
+    public static void BreakOn(ObjectModel model, DamageType type)
+    {
+        ArgumentNullException.ThrowIfNull(model);
+        if (Breaks(type))
+        {
+            model.Die(CauseOfDeath.Destroyed);
+        }
+    }
+
     /// <summary>Opens a key's box, breaks an opened locked box.</summary>
     public static bool Opens(DamageType type) => Opening.Contains(type);
 }

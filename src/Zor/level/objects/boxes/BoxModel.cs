@@ -19,13 +19,7 @@ public sealed class BoxModel : CreatingObjectModel
     public override bool IsBlocker(IObjectModel enteringObject, Point direction) =>
         IsAlive && !DiedThisFrame && !enteringObject.IsHero();
 
-    public override void TakeDamage(DamageType type, IObjectModel damager)
-    {
-        if (BoxDamage.Breaks(type))
-        {
-            Die(CauseOfDeath.Destroyed);
-        }
-    }
+    public override void TakeDamage(DamageType type, IObjectModel damager) => BoxDamage.BreakOn(this, type);
 
     public override void Die(CauseOfDeath cause)
     {

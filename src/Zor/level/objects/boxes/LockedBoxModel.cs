@@ -100,13 +100,7 @@ public sealed class LockedBoxModel : CreatingObjectModel, IDisplayingChest
 
     public override void OnMovementBlocked(IObjectModel obj, Point directionFrom) => RaiseEventOnCollision();
 
-    public override void TakeDamage(DamageType type, IObjectModel damager)
-    {
-        if (BoxDamage.Breaks(type))
-        {
-            Die(CauseOfDeath.Destroyed);
-        }
-    }
+    public override void TakeDamage(DamageType type, IObjectModel damager) => BoxDamage.BreakOn(this, type);
 
     public override void Die(CauseOfDeath cause)
     {
@@ -131,19 +125,9 @@ public sealed class LockedBoxModel : CreatingObjectModel, IDisplayingChest
     public void ThrowObject(int id, bool inSimplePart)
     {
         FieldObjectId fid = Cells.GetIdByLink(id);
-        if (Cells.GetPossibleToObjectCells(fid).Any(CanThrowTo))
+        if (Cells.GetPossibleToObjectCells(fid).Any(CanThrowTo) && DropToSpawnPoint(id, fid, inSimplePart))
         {
-            RandomResult p = ObjectRandom.GetPointToSpawn(fid, Position, inSimplePart ? RandomType.Normal : null);
-            if (p.Position != Point.Default)
-            {
-                CreateObject(id, Position)?.Relocate(p.Position, RelocationType.DropToField);
-                if (p.IsSupporting)
-                {
-                    Cells.Random.IncreaseDropSupportCounter(1f);
-                }
-
-                return;
-            }
+            return;
         }
 
         if (!TryToMergeObjectWithExistent(id))

@@ -95,22 +95,10 @@ public sealed class CollectSpawnerModel : CreatingObjectModel, IDisplayingChest
     public void ThrowObject(int id, bool inSimplePart)
     {
         FieldObjectId fid = Cells.GetIdByLink(id);
-        if (Cells.GetPossibleToObjectCells(fid).Count > 0)
+        if (Cells.GetPossibleToObjectCells(fid).Count == 0 || !DropToSpawnPoint(id, fid, inSimplePart))
         {
-            RandomResult p = ObjectRandom.GetPointToSpawn(fid, Position, inSimplePart ? RandomType.Normal : null);
-            if (p.Position != Point.Default)
-            {
-                CreateObject(id, Position)?.Relocate(p.Position, RelocationType.DropToField);
-                if (p.IsSupporting)
-                {
-                    Cells.Random.IncreaseDropSupportCounter(1f);
-                }
-
-                return;
-            }
+            CountAsCollected(id);
         }
-
-        CountAsCollected(id);
     }
 
     private void CountAsCollected(int id)

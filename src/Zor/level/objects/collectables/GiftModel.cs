@@ -36,13 +36,7 @@ public sealed class GiftModel : ObjectModel
         return other.IsHero();
     }
 
-    public override void TakeDamage(DamageType type, IObjectModel damager)
-    {
-        if (BoxDamage.Breaks(type))
-        {
-            Die(CauseOfDeath.Destroyed);
-        }
-    }
+    public override void TakeDamage(DamageType type, IObjectModel damager) => BoxDamage.BreakOn(this, type);
 
     public override void Die(CauseOfDeath cause)
     {
