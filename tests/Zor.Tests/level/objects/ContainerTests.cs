@@ -15,21 +15,23 @@ public sealed class ContainerTests : GameTest
     [Fact]
     public void A_box_the_hero_slides_through_drops_its_two_contents_on_empty_cells_the_same_again_with_the_seed()
     {
-        List<Point> Drops()
+        (List<Point> Drops, LevelModel.Result Result, Point Hero) Play()
         {
             var stage = new ObjectStage("H....", ".....", ".....");
             stage.Fill(stage.Put(BoxCell, FieldObjectId.Box), Coin, Coin);
-            LevelRunner run = stage.Replay("R_S,");
+            LevelRunner run = stage.Replay("R_S,D_S,");
             Assert.Empty(run.Model.ObjectsById(FieldObjectId.Box));
-            return run.Model.ObjectsById(FieldObjectId.Coin).Select(c => c.Position).ToList();
+            return (run.Model.ObjectsById(FieldObjectId.Coin).Select(c => c.Position).ToList(), run.Model.GetResult(), run.Model.HeroPosition);
         }
 
-        List<Point> first = Drops();
+        (List<Point> first, LevelModel.Result result, Point hero) = Play();
 
         Assert.Equal(2, first.Distinct().Count());
         Assert.DoesNotContain(BoxCell, first);
-        Assert.DoesNotContain(new Point(0, 4), first);
-        Assert.Equal(first, Drops());
+        Assert.DoesNotContain(hero, first);
+        (List<Point> again, LevelModel.Result againResult, Point againHero) = Play();
+        Assert.Equal(first, again);
+        Assert.Equal((result, hero), (againResult, againHero));
     }
 
     [Fact]
