@@ -6,58 +6,46 @@ using Zor.Level.Settings;
 namespace Zor.Desktop.Tests;
 
 /// <summary>
-/// Every field kind that has a view, each on its own cell of one stage in the real window, set
-/// against the same stage with no objects: each kind's cell must change over a good share of its
-/// pixels, so a player tells it from a bare tile at a glance.
+/// Every field kind that has a view and a model, each on its own cell of a gallery stage in the real
+/// window, set against the same stage with no objects: each kind's cell must change over a good share
+/// of its pixels, so a player tells it from a bare tile at a glance, and the colours and levels of one
+/// family must not look alike.
 /// </summary>
 public sealed class KindGalleryTests : WindowTest
 {
-    private const int Rows = 7;
-    private const int Columns = 5;
-
     /// <summary>The share of a cell's pixels that must differ from the bare cell.</summary>
     private const float MinChangedShare = 0.25f;
 
-    /// <summary>The spare cell the hero stands on in the bare stage, so that its own cell is bare there.</summary>
-    private static readonly Point Spare = new(6, 4);
+    /// <summary>How far apart (summed over red, green and blue) the mean colours of two looks of one group must be.</summary>
+    private const int MinGroupDistance = 40;
 
-    /// <summary>
-    /// The gallery, one entry per look: a new kind adds its line here. Kinds sit on every other row and
-    /// column, so a tall one never covers its neighbour. Objects on the tile's other face stand on a
-    /// turned-over tile, as levels place them.
-    /// </summary>
-    private static readonly Exhibit[] Gallery =
-    {
-        new("hero", FieldObjectId.Hero, FieldObjectType.Hero, new Point(0, 0)),
-        new("solid obstacle", FieldObjectId.SolidObstacle, FieldObjectType.Obstacle, new Point(0, 2)),
-        new("movable obstacle", FieldObjectId.MovableObstacle, FieldObjectType.Obstacle, new Point(0, 4)),
-        new("stop marker", FieldObjectId.StopMarker, FieldObjectType.Obstacle, new Point(2, 0)),
-        new("raised spikes", FieldObjectId.TurnBasedObstacle, FieldObjectType.Obstacle, new Point(2, 2)),
-        new("sunk spikes", FieldObjectId.TurnBasedObstacle, FieldObjectType.Obstacle, new Point(2, 4), Params: new[] { ("raised", "false") }),
-        new("arrow", FieldObjectId.Arrow, FieldObjectType.Obstacle, new Point(4, 0), OtherFace: true, Params: new[] { ("direction", "right") }),
-        new("rotating arrow", FieldObjectId.RotatingArrow, FieldObjectType.Obstacle, new Point(4, 2), OtherFace: true, Params: new[] { ("direction", "down") }),
-        new("portal", FieldObjectId.Portal, FieldObjectType.Obstacle, new Point(4, 4), OtherFace: true, Params: new[] { ("color", "blue") }),
-        new("its partner portal", FieldObjectId.Portal, FieldObjectType.Obstacle, new Point(6, 0), OtherFace: true, Params: new[] { ("color", "blue") }),
-    };
+    public static TheoryData<string> Galleries => new() { KindGallery.Field.Name, KindGallery.Objects.Name };
 
     [Fact]
-    public void Every_kind_with_a_view_changes_a_good_share_of_its_cell()
+    public void The_galleries_show_every_kind_that_has_a_view_and_a_model()
     {
-        FieldObjectId[] shown = Gallery.Select(e => e.Id).Distinct().ToArray();
+        FieldObjectId[] shown = KindGallery.All.SelectMany(g => g.Exhibits).Select(e => e.Id).Distinct().ToArray();
         FieldObjectId[] withViews = LevelGraphics.Kinds.Select(k => k.Id)
-            .Where(id => id is not (FieldObjectId.Cell or FieldObjectId.RoadCell)).ToArray();
-        Assert.Empty(withViews.Except(shown));
+            .Where(id => id is not (FieldObjectId.Cell or FieldObjectId.RoadCell) && !LevelModel.IsUnbuiltKind(id)).ToArray();
 
-        LevelStage gallery = LevelStage.Build(World, Stage(withObjects: true));
-        Screenshot full = Capture("kind-gallery", frames: 90);
-        var cells = Gallery.ToDictionary(e => e.Name, e => CellBox(gallery, e.Cell));
+        Assert.Empty(withViews.Except(shown));
+    }
+
+    [Theory]
+    [MemberData(nameof(Galleries))]
+    public void Every_kind_changes_a_good_share_of_its_cell_and_the_looks_of_a_group_differ(string name)
+    {
+        KindGallery kinds = KindGallery.Named(name);
+        LevelStage gallery = LevelStage.Build(World, kinds.Stage(withObjects: true));
+        Screenshot full = Capture(name, frames: 90);
+        var cells = kinds.Exhibits.ToDictionary(e => e.Name, e => CellBox(gallery, e.Cell));
         Clear();
 
-        LevelStage.Build(World, Stage(withObjects: false));
-        Screenshot bare = Capture("kind-gallery-bare", frames: 90);
+        LevelStage.Build(World, kinds.Stage(withObjects: false));
+        Screenshot bare = Capture(name + "-bare", frames: 90);
 
         var faint = new List<string>();
-        foreach (Exhibit exhibit in Gallery)
+        foreach (KindGallery.Exhibit exhibit in kinds.Exhibits)
         {
             float share = ChangedShare(full, bare, cells[exhibit.Name]);
             if (share < MinChangedShare)
@@ -66,37 +54,23 @@ public sealed class KindGalleryTests : WindowTest
             }
         }
 
+        foreach (IGrouping<string?, KindGallery.Exhibit> group in kinds.Exhibits.Where(e => e.Group != null).GroupBy(e => e.Group))
+        {
+            var looks = group.Select(e => (e.Name, Colour: ChangedColour(full, bare, cells[e.Name]))).ToList();
+            for (int i = 0; i < looks.Count; i++)
+            {
+                for (int j = i + 1; j < looks.Count; j++)
+                {
+                    int distance = Distance(looks[i].Colour, looks[j].Colour);
+                    if (distance < MinGroupDistance)
+                    {
+                        faint.Add($"{looks[i].Name} and {looks[j].Name} look alike ({distance})");
+                    }
+                }
+            }
+        }
+
         Assert.True(faint.Count == 0, string.Join("; ", faint));
-    }
-
-    /// <summary>The gallery stage, or the same tiles bare with the hero on the spare cell.</summary>
-    private static LevelSettings Stage(bool withObjects)
-    {
-        var settings = new LevelSettings { limit = 20, movesOrTimeLimit = true };
-        for (int row = 0; row < Rows; row++)
-        {
-            for (int column = 0; column < Columns; column++)
-            {
-                settings.field[new Point(row, column)].IsUsed = true;
-            }
-        }
-
-        foreach (Exhibit exhibit in Gallery)
-        {
-            Cell cell = settings.field[exhibit.Cell];
-            cell.IsFlipped = exhibit.OtherFace;
-            if (withObjects)
-            {
-                cell.Side(!exhibit.OtherFace).Add(exhibit.Object());
-            }
-        }
-
-        if (!withObjects)
-        {
-            settings.field[Spare].UpSide.Add(new FieldObject { Id = FieldObjectId.Hero, Type = FieldObjectType.Hero });
-        }
-
-        return settings;
     }
 
     /// <summary>Destroys the stage, its camera and its light and lets the kit go, so the next stage is drawn alone.</summary>
@@ -122,34 +96,32 @@ public sealed class KindGalleryTests : WindowTest
         return ((int)centre.X - (w / 2), (int)centre.Y - (h / 2), w, h);
     }
 
-    private static float ChangedShare(Screenshot a, Screenshot b, (int X, int Y, int W, int H) box)
+    private static bool Differs(Raylib_cs.Color p, Raylib_cs.Color q) =>
+        Math.Abs(p.R - q.R) + Math.Abs(p.G - q.G) + Math.Abs(p.B - q.B) > 60;
+
+    private static float ChangedShare(Screenshot a, Screenshot b, (int X, int Y, int W, int H) box) =>
+        Pixels(box).Count(p => Differs(a.At(p.X, p.Y), b.At(p.X, p.Y))) / (float)(box.W * box.H);
+
+    /// <summary>The mean colour of the cell's pixels that the object changed.</summary>
+    private static (int R, int G, int B) ChangedColour(Screenshot a, Screenshot b, (int X, int Y, int W, int H) box)
     {
-        int changed = 0;
+        List<Raylib_cs.Color> changed = Pixels(box).Where(p => Differs(a.At(p.X, p.Y), b.At(p.X, p.Y))).Select(p => a.At(p.X, p.Y)).ToList();
+        return changed.Count == 0
+            ? (0, 0, 0)
+            : ((int)changed.Average(c => c.R), (int)changed.Average(c => c.G), (int)changed.Average(c => c.B));
+    }
+
+    private static int Distance((int R, int G, int B) a, (int R, int G, int B) b) =>
+        Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B);
+
+    private static IEnumerable<(int X, int Y)> Pixels((int X, int Y, int W, int H) box)
+    {
         for (int y = box.Y; y < box.Y + box.H; y++)
         {
             for (int x = box.X; x < box.X + box.W; x++)
             {
-                Raylib_cs.Color p = a.At(x, y);
-                Raylib_cs.Color q = b.At(x, y);
-                if (Math.Abs(p.R - q.R) + Math.Abs(p.G - q.G) + Math.Abs(p.B - q.B) > 60)
-                {
-                    changed++;
-                }
+                yield return (x, y);
             }
-        }
-
-        return changed / (float)(box.W * box.H);
-    }
-
-    /// <summary>One look of the gallery: a kind with its parameters on a cell.</summary>
-    private sealed record Exhibit(
-        string Name, FieldObjectId Id, FieldObjectType Type, Point Cell, bool OtherFace = false, (string Key, string Value)[]? Params = null)
-    {
-        public FieldObject Object()
-        {
-            var fo = new FieldObject { Id = Id, Type = Type };
-            fo.ParamsList.AddRange((Params ?? Array.Empty<(string, string)>()).Select(p => new FieldObject.Pair(p.Key, p.Value)));
-            return fo;
         }
     }
 }

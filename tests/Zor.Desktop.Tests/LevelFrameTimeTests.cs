@@ -7,9 +7,9 @@ using Zor.Desktop.Tests.Support;
 namespace Zor.Desktop.Tests;
 
 /// <summary>
-/// Frame time of the biggest shipped stage in the real window at 540 x 960, measured against the
-/// same meshes drawn by raylib directly in the same run. Only the ratio is checked: how many frames
-/// a second the machine draws depends on its load (the benchmarks print them).
+/// Frame time of the biggest shipped stage and of the object gallery in the real window at 540 x 960,
+/// measured against the same meshes drawn by raylib directly in the same run. Only the ratio is
+/// checked: how many frames a second the machine draws depends on its load (the benchmarks print them).
 /// </summary>
 public sealed class LevelFrameTimeTests : WindowTest
 {
@@ -29,8 +29,24 @@ public sealed class LevelFrameTimeTests : WindowTest
     public void The_biggest_stage_draws_within_twice_the_direct_drawing()
     {
         int level = Enumerable.Range(1, 10).MaxBy(LevelStage.ObjectCount);
-        LevelStage stage = LevelStage.Build(World, level);
+        (double ratio, string report) = Measure(LevelStage.Build(World, level), $"level {level}", $"level-{level}-frame-time", "level-frame-time");
 
+        Assert.True(ratio <= MaxRatio, report);
+    }
+
+    [Fact]
+    public void The_object_gallery_draws_within_twice_the_direct_drawing()
+    {
+        LevelStage stage = LevelStage.Build(World, KindGallery.Objects.Stage(withObjects: true));
+
+        (double ratio, string report) = Measure(stage, KindGallery.Objects.Name, "object-gallery-frame-time", "object-gallery-frame-time");
+
+        Assert.True(ratio <= MaxRatio, report);
+    }
+
+    /// <summary>The ratio of the medians and the report, which is also written under test-output.</summary>
+    private (double Ratio, string Report) Measure(LevelStage stage, string what, string screenshot, string reportFile)
+    {
         // Uncapped, so the times are the frames' own and not the wait for the next 60th of a second.
         App.TargetFrameRate = 0;
         for (int i = 0; i < WarmUpFrames && !stage.Model.CanControlHero(); i++)
@@ -38,7 +54,7 @@ public sealed class LevelFrameTimeTests : WindowTest
             Host.RunFrame();
         }
 
-        Capture($"level-{level}-frame-time", frames: WarmUpFrames);
+        Capture(screenshot, frames: WarmUpFrames);
         Assert.Equal((RaylibWindow.StartWidth, RaylibWindow.StartHeight), (Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight()));
 
         using var direct = new DirectMeshDrawer(World, stage.Camera);
@@ -59,14 +75,13 @@ public sealed class LevelFrameTimeTests : WindowTest
         double gameMedian = Median(game);
         double baselineMedian = Median(baseline);
         string report =
-            $"level {level}: {stage.Model.CreatedObjects.Count} objects, {direct.DrawCount} meshes, window 540x960, {game.Count} frames each\n" +
+            $"{what}: {stage.Model.CreatedObjects.Count} objects, {direct.DrawCount} meshes, window 540x960, {game.Count} frames each\n" +
             $"game frame: median {gameMedian:F2} ms, mean {game.Average():F2} ms, 95th {Percentile(game, 0.95):F2} ms\n" +
             $"raylib direct: median {baselineMedian:F2} ms, mean {baseline.Average():F2} ms, 95th {Percentile(baseline, 0.95):F2} ms\n" +
             $"ratio (medians): {gameMedian / baselineMedian:F2}";
         _output.WriteLine(report);
-        File.WriteAllText(Path.Combine(TestPaths.RepoRoot, "test-output", "level-frame-time.txt"), report + "\n");
-
-        Assert.True(gameMedian <= MaxRatio * baselineMedian, report);
+        File.WriteAllText(Path.Combine(TestPaths.RepoRoot, "test-output", reportFile + ".txt"), report + "\n");
+        return (gameMedian / baselineMedian, report);
     }
 
     private static List<double> Time(Action frame)

@@ -6,7 +6,7 @@ using Zor.Level.Settings;
 
 namespace Zor.Desktop.Tests;
 
-/// <summary>A shipped stage with its views in the real window: a recorded move played and looked at by pixels.</summary>
+/// <summary>Stages with their views in the real window: recorded moves played and looked at by pixels.</summary>
 public sealed class LevelViewWindowTests : WindowTest
 {
     /// <summary>Frames allowed for a wait, far beyond what a slide takes at the window's 60 frames a second.</summary>
@@ -56,6 +56,89 @@ public sealed class LevelViewWindowTests : WindowTest
 
         Point beside = end + new Point(1, 0);
         Assert.True(IsTopFace(Sample(after, stage.ScreenOf(beside))), $"tile {beside}, never left, does not show its top");
+    }
+
+    [Fact]
+    public void A_move_through_a_box_and_a_key_drops_the_contents_where_the_model_says_and_opens_the_chest()
+    {
+        LevelStage stage = LevelStage.Build(World, BoxAndKeyStage());
+        Point box = new(0, 2), chest = new(3, 2);
+        RunUntil(() => stage.Model.CanControlHero());
+        Screenshot before = Capture("box-and-key-before", frames: 30);
+        Host.RunFrame();
+        Host.RunFrame();
+
+        stage.Stepper.Queue(Point.Right);
+        RunUntil(() => !stage.Stepper.HasPendingMoves && stage.Model.CanControlHero());
+        Screenshot after = Capture("box-and-key-after", frames: 60);
+        List<IObjectModel> coins = stage.Model.ObjectsById(FieldObjectId.Coin);
+        foreach (ObjectView coin in stage.View.Objects.Where(v => !v.SceneObject.IsDestroyed && v.ObjectId == FieldObjectId.Coin))
+        {
+            coin.SceneObject.SetActive(false);
+        }
+
+        Screenshot withoutCoins = Capture("box-and-key-without-coins", frames: 3);
+
+        // The box is gone: its cell looks like the plain tile the hero left beside it.
+        Assert.Empty(stage.Model.ObjectsById(FieldObjectId.Box));
+        Point plain = new[] { new Point(0, 1), new Point(0, 0) }.First(p => !coins.Any(c => c.Position == p));
+        Assert.True(ChangedShare(after, after, stage, box, plain) < 0.1f, "the box's cell still shows more than a plain tile");
+
+        // Its two coins are drawn on the cells the model put them on.
+        Assert.Equal(2, coins.Count);
+        foreach (IObjectModel coin in coins)
+        {
+            float share = ChangedShare(after, withoutCoins, stage, coin.Position, coin.Position);
+            Assert.True(share > 0.2f, $"no coin drawn at {coin.Position} ({share:P0} changed)");
+        }
+
+        // The key opened the chest, which stands open with its gold showing.
+        Assert.True(stage.Model.GetAllObjects().OfType<LockedBoxModel>().Single().IsActive);
+        float opened = ChangedShare(before, after, stage, chest, chest);
+        Assert.True(opened > 0.15f, $"the chest does not look open ({opened:P0} of its cell changed)");
+    }
+
+    /// <summary>A 5 by 5 stage: the hero, a box holding two coins and the red key on the top row, the red chest below.</summary>
+    private static LevelSettings BoxAndKeyStage()
+    {
+        var settings = new LevelSettings { limit = 20, movesOrTimeLimit = true };
+        settings.goals.Add(new LevelSettings.Goal { type = LevelSettings.Goal.GoalType.Coin, value = 10 });
+        for (int i = 0; i < 25; i++)
+        {
+            settings.field[new Point(i / 5, i % 5)].IsUsed = true;
+        }
+
+        settings.field[new Point(0, 0)].UpSide.Add(new FieldObject { Id = FieldObjectId.Hero, Type = FieldObjectType.Hero });
+        var box = new FieldObject { Id = FieldObjectId.Box, Type = FieldObjectType.Obstacle };
+        for (int i = 0; i < 2; i++)
+        {
+            box.LinksList.Add(new FieldObject.Link("spawn", settings.field.spawnObjects.Add(new FieldObject { Id = FieldObjectId.Coin, Type = FieldObjectType.Goal })));
+        }
+
+        settings.field[new Point(0, 2)].UpSide.Add(box);
+        settings.field[new Point(0, 3)].UpSide.Add(new FieldObject { Id = FieldObjectId.KeyRed, Type = FieldObjectType.Goal });
+        settings.field[new Point(3, 2)].UpSide.Add(new FieldObject { Id = FieldObjectId.LockedBoxRed, Type = FieldObjectType.Obstacle });
+        return settings;
+    }
+
+    /// <summary>The share of a cell's pixels in one shot that differ from another cell's in a second shot, cell centres aligned.</summary>
+    private static float ChangedShare(Screenshot a, Screenshot b, LevelStage stage, Point cellA, Point cellB)
+    {
+        Vector2 centreA = stage.ScreenOf(cellA), centreB = stage.ScreenOf(cellB);
+        int half = (int)(Math.Abs(stage.ScreenOf(cellA + new Point(0, 1)).X - centreA.X) * 0.4f);
+        int changed = 0, all = 0;
+        for (int dy = -half; dy < half; dy++)
+        {
+            for (int dx = -half; dx < half; dx++)
+            {
+                Raylib_cs.Color p = a.At((int)centreA.X + dx, (int)centreA.Y + dy);
+                Raylib_cs.Color q = b.At((int)centreB.X + dx, (int)centreB.Y + dy);
+                changed += Math.Abs(p.R - q.R) + Math.Abs(p.G - q.G) + Math.Abs(p.B - q.B) > 60 ? 1 : 0;
+                all++;
+            }
+        }
+
+        return changed / (float)all;
     }
 
     /// <summary>The cells from the start up to the one before the end, in the move's direction.</summary>

@@ -26,6 +26,7 @@ internal static class LevelFileRules
         CheckLinksExist(settings.field.spawnObjects, objects);
         CheckNoLinkCycle(settings.field.spawnObjects);
         CheckRemainsPowers(objects);
+        CheckChestParams(objects);
     }
 
     /// <summary>Every object of the definition with where it sits: cells, random pools, the link table.</summary>
@@ -165,6 +166,52 @@ internal static class LevelFileRules
 
         path.RemoveAt(path.Count - 1);
         done.Add(id);
+    }
+
+    /// <summary>Chests read these when they are made, during play for those a tile or a container releases.</summary>
+    private static void CheckChestParams(IEnumerable<(FieldObject Object, string Where)> objects)
+    {
+        foreach ((FieldObject o, string where) in objects)
+        {
+            if (o.Id.IsLockedBox() || o.Id == FieldObjectId.CollectSpawner)
+            {
+                RequireBool(o, where, LockedBoxModel.OpenedKey);
+            }
+
+            if (o.Id == FieldObjectId.CollectSpawner)
+            {
+                RequireInt(o, where, CollectSpawnerModel.TriggerCountKey, 1);
+                RequireInt(o, where, CollectSpawnerModel.SpawnCountKey, int.MinValue);
+            }
+        }
+    }
+
+    private static void RequireBool(FieldObject o, string where, string key)
+    {
+        string? text = o.ParamsList.GetValue(key);
+        if (text != null && !bool.TryParse(text, out _))
+        {
+            throw new LevelFileProblem($"{o.Id} in {where} has \"{key}\" = \"{text}\"; it must be true or false");
+        }
+    }
+
+    private static void RequireInt(FieldObject o, string where, string key, int min)
+    {
+        string? text = o.ParamsList.GetValue(key);
+        if (text == null)
+        {
+            return;
+        }
+
+        if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value))
+        {
+            throw new LevelFileProblem($"{o.Id} in {where} has \"{key}\" = \"{text}\"; it must be a whole number");
+        }
+
+        if (value < min)
+        {
+            throw new LevelFileProblem($"{o.Id} in {where} has \"{key}\" = {value}; it must be at least {min}");
+        }
     }
 
     /// <summary>A power that is an integer must be one a remains booster has; other texts read as Tiny in play.</summary>

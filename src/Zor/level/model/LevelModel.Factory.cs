@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Zor.Extensions;
 using Zor.Level.Settings;
+using GoalType = Zor.Level.Settings.LevelSettings.Goal.GoalType;
 
 namespace Zor.Level;
 
@@ -16,6 +17,11 @@ public sealed partial class LevelModel
     {
         FieldObjectId.Hero, FieldObjectId.SolidObstacle, FieldObjectId.TurnBasedObstacle, FieldObjectId.Arrow,
         FieldObjectId.StopMarker, FieldObjectId.MovableObstacle, FieldObjectId.Portal, FieldObjectId.RotatingArrow,
+        FieldObjectId.Box, FieldObjectId.LockedBoxRed, FieldObjectId.LockedBoxGreen, FieldObjectId.LockedBoxBlue,
+        FieldObjectId.LockedBoxOrange, FieldObjectId.LockedBoxViolet, FieldObjectId.KeyRed, FieldObjectId.KeyGreen,
+        FieldObjectId.KeyBlue, FieldObjectId.KeyOrange, FieldObjectId.KeyViolet, FieldObjectId.BombThrowable,
+        FieldObjectId.MegaBombBooster, FieldObjectId.MergeObject, FieldObjectId.Coin, FieldObjectId.CollectSpawnerBottle,
+        FieldObjectId.Gift, FieldObjectId.Grass, FieldObjectId.CollectSpawner,
     };
 
     /// <summary>The kinds that have a model in the full game, built yet or not.</summary>
@@ -66,6 +72,50 @@ public sealed partial class LevelModel
                 return new RotatingArrowModel(fieldObj, pos, this, type);
         }
 
+        return CreateContainerOrCollectable(fieldObj, pos, type) ?? CreateNothing(fieldObj);
+    }
+
+    /// <summary>Containers, keys, bombs, merge objects and the simple collectables.</summary>
+    private ObjectModel? CreateContainerOrCollectable(FieldObject fieldObj, Point pos, CreatingType type)
+    {
+        FieldObjectId id = fieldObj.Id;
+        if (id.IsLockedBox())
+        {
+            return new LockedBoxModel(fieldObj, pos, this, type, CreateObject, SpawnObject, CollectObject, CollectObject);
+        }
+
+        if (id >= FieldObjectId.KeyRed && id <= FieldObjectId.KeyViolet)
+        {
+            return new KeyModel(fieldObj, pos, this, type);
+        }
+
+        return id switch
+        {
+            FieldObjectId.Box => new BoxModel(fieldObj, pos, this, type, SpawnObject, CollectObject),
+            FieldObjectId.BombThrowable => new BombThrowableModel(fieldObj, pos, this, type),
+            FieldObjectId.MegaBombBooster => new MegaBombModel(fieldObj, pos, this, type),
+            FieldObjectId.MergeObject => new MergeObjectModel(fieldObj, pos, MergeMaxLevel(), this, type, _goals.MergeObjectDied),
+            FieldObjectId.Coin or FieldObjectId.CollectSpawnerBottle => new CoinModel(fieldObj, pos, this, type),
+            FieldObjectId.Gift => new GiftModel(fieldObj, pos, this, type),
+            FieldObjectId.Grass => new GrassModel(fieldObj, pos, this, type),
+            FieldObjectId.CollectSpawner => new CollectSpawnerModel(fieldObj, pos, this, type, SpawnObject, CollectObject),
+            _ => null,
+        };
+    }
+
+    /// <summary>The level at which a merge object is collected: the stage's merge goal, else none.</summary>
+    private int MergeMaxLevel()
+    {
+        if (_goalSettings.Any(goal => goal.type == GoalType.MergeObjectLevel3))
+        {
+            return 3;
+        }
+
+        return _goalSettings.Any(goal => goal.type == GoalType.MergeObjectLevel2) ? 2 : -1;
+    }
+
+    private static ObjectModel? CreateNothing(FieldObject fieldObj)
+    {
         if (SilentIds.Contains(fieldObj.Id))
         {
             return null;

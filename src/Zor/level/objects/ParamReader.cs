@@ -16,5 +16,33 @@ internal static class ParamReader
             ? value
             : fallback;
 
+    /// <summary>"True"/"False" in any letter case, the default when the key is missing; other text is broken data.</summary>
+    public static bool StrictBool(FieldObject data, string key, bool fallback)
+    {
+        string? text = data.ParamsList.GetValue(key);
+        if (text == null)
+        {
+            return fallback;
+        }
+
+        return bool.TryParse(text, out bool value)
+            ? value
+            : throw new FormatException($"{data.Id} has \"{key}\" = \"{text}\", which is neither true nor false");
+    }
+
+    /// <summary>A decimal integer, the default when the key is missing; other text is broken data.</summary>
+    public static int StrictInt(FieldObject data, string key, int fallback)
+    {
+        string? text = data.ParamsList.GetValue(key);
+        if (text == null)
+        {
+            return fallback;
+        }
+
+        return int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value)
+            ? value
+            : throw new FormatException($"{data.Id} has \"{key}\" = \"{text}\", which is no whole number");
+    }
+
     public static string Text(FieldObject data, string key, string fallback) => data.ParamsList.GetValue(key) ?? fallback;
 }

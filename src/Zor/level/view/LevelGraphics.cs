@@ -25,8 +25,10 @@ public static class LevelGraphics
     public const string GoalCoinTemplate = "GoalCoin";
     public const string GoalCoinSkin = "goal_coin";
 
-    /// <summary>Every field kind that has a view, with its template.</summary>
-    public static IReadOnlyList<(FieldObjectId Id, string Template)> Kinds { get; } = new[]
+    /// <summary>Every field kind that has a view, with its template and the skin it takes, if any.</summary>
+    public static IReadOnlyList<(FieldObjectId Id, string Template, string? Skin)> Kinds { get; } = MakeKinds();
+
+    private static (FieldObjectId Id, string Template)[] PlainKinds => new[]
     {
         (FieldObjectId.Cell, LevelViewTemplates.CellTemplate),
         (FieldObjectId.RoadCell, LevelViewTemplates.RoadCellTemplate),
@@ -38,6 +40,30 @@ public static class LevelGraphics
         (FieldObjectId.Arrow, nameof(FieldObjectId.Arrow)),
         (FieldObjectId.RotatingArrow, nameof(FieldObjectId.RotatingArrow)),
         (FieldObjectId.Portal, nameof(FieldObjectId.Portal)),
+        (FieldObjectId.Box, nameof(FieldObjectId.Box)),
+        (FieldObjectId.CollectSpawner, nameof(FieldObjectId.CollectSpawner)),
+        (FieldObjectId.Coin, nameof(FieldObjectId.Coin)),
+        (FieldObjectId.CollectSpawnerBottle, nameof(FieldObjectId.CollectSpawnerBottle)),
+        (FieldObjectId.Gift, nameof(FieldObjectId.Gift)),
+        (FieldObjectId.Grass, nameof(FieldObjectId.Grass)),
+        (FieldObjectId.MergeObject, nameof(FieldObjectId.MergeObject)),
+        (FieldObjectId.BombThrowable, nameof(FieldObjectId.BombThrowable)),
+        (FieldObjectId.MegaBombBooster, nameof(FieldObjectId.MegaBombBooster)),
+        (FieldObjectId.BombBooster, nameof(FieldObjectId.BombBooster)),
+        (FieldObjectId.Ice, nameof(FieldObjectId.Ice)),
+        (FieldObjectId.Snow, nameof(FieldObjectId.Snow)),
+        (FieldObjectId.RemainsBooster, nameof(FieldObjectId.RemainsBooster)),
+        (FieldObjectId.TurnBasedGoal, nameof(FieldObjectId.TurnBasedGoal)),
+    };
+
+    /// <summary>The locked boxes and keys of each colour: one template per family, the colour as skin.</summary>
+    private static (FieldObjectId Box, FieldObjectId Key, string Word)[] LockKinds => new[]
+    {
+        (FieldObjectId.LockedBoxRed, FieldObjectId.KeyRed, "red"),
+        (FieldObjectId.LockedBoxGreen, FieldObjectId.KeyGreen, "green"),
+        (FieldObjectId.LockedBoxOrange, FieldObjectId.KeyOrange, "orange"),
+        (FieldObjectId.LockedBoxBlue, FieldObjectId.KeyBlue, "blue"),
+        (FieldObjectId.LockedBoxViolet, FieldObjectId.KeyViolet, "violet"),
     };
 
     public static void Register(World world)
@@ -48,6 +74,11 @@ public static class LevelGraphics
 
         Assets.Register(FieldOutlineTexture, () => Assets.Load<SpriteSheet>(BorderSheets.Field).Texture);
         Assets.Register(GoalCoinSkin, BuildCoinSkin);
+        foreach ((string word, Color color) in CollectableViewTemplates.LockColours)
+        {
+            string skin = CollectableViewTemplates.LockSkin(word);
+            Assets.Register(skin, () => CollectableViewTemplates.BuildLockSkin(skin, color));
+        }
 
         Assets.Register(FieldGraphicAsset, BuildFieldGraphic);
         Assets.Register(ParticlesAsset, LevelEffectTemplates.BuildTable);
@@ -55,12 +86,25 @@ public static class LevelGraphics
     }
 
     public static FieldGraphSettings BuildFieldGraphic() => new(
-        Kinds.Select(kind => new FieldGraphSettings.FGProperties { id = kind.Id, template = kind.Template }).ToArray(),
+        Kinds.Select(kind => new FieldGraphSettings.FGProperties { id = kind.Id, template = kind.Template, skin = kind.Skin }).ToArray(),
         fieldOutlineTexture: FieldOutlineTexture,
         fence: PieceTemplates.FenceTemplate,
         wheel: PieceTemplates.WheelTemplate,
         waterFx: PieceTemplates.WaterFxTemplate,
         transitionBoss: PieceTemplates.TransitionBossTemplate);
+
+    private static List<(FieldObjectId, string, string?)> MakeKinds()
+    {
+        var kinds = PlainKinds.Select(kind => (kind.Id, kind.Template, (string?)null)).ToList();
+        foreach ((FieldObjectId box, FieldObjectId key, string word) in LockKinds)
+        {
+            string skin = CollectableViewTemplates.LockSkin(word);
+            kinds.Add((box, CollectableViewTemplates.LockedBoxTemplate, skin));
+            kinds.Add((key, CollectableViewTemplates.KeyTemplate, skin));
+        }
+
+        return kinds;
+    }
 
     public static LevelGraphicsOutside BuildOutside() => new()
     {

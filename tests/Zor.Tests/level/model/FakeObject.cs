@@ -97,9 +97,8 @@ internal sealed class FakeObject : IObjectModel, IDisplayingObject
 
     public void OnEnter(IObjectModel enteringObject) => Calls.Add($"enter {enteringObject.Id}");
 
-    public void OnTakeEffect(IObjectModel sourceObject, Point direction, Action onComplete)
-    {
-    }
+    public void OnTakeEffect(IObjectModel sourceObject, Point direction, Action onComplete) =>
+        Calls.Add($"effect {sourceObject.Id} {direction}");
 
     public void OnCellFlipped(Point position)
     {

@@ -101,6 +101,11 @@ public class LevelFileTests : GameTest
         { Table(Entry(0, 4)), "Box in link 0 has link \"spawn\" to id 4, which field.spawnObjects does not hold" },
         { Root("\"randomGroups\": [ { \"id\": 1, \"objects\": [ { \"Id\": 12, \"LinksList\": [ { \"Key\": \"spawn\", \"Value\": 3 } ] } ] } ]"), "Box in the pool of random group 1 has link \"spawn\" to id 3" },
         { HeroWith("\"ParamsList\": [ { \"Key\": \"power\", \"Value\": \"4\" } ], \"Id\": 100"), "RemainsBooster in the up side of cell [0,0] has power 4; a remains booster's power is 0 to 3" },
+        { HeroWith(Param("opened", "yes") + ", \"Id\": 73"), "LockedBoxRed in the up side of cell [0,0] has \"opened\" = \"yes\"; it must be true or false" },
+        { Table("{ \"id\": 3, \"fieldObject\": { \"Id\": 200, " + Param("opened", "1") + " } }"), "CollectSpawner in link 3 has \"opened\" = \"1\"" },
+        { HeroWith(Param("objects_to_trigger", "two") + ", \"Id\": 200"), "CollectSpawner in the up side of cell [0,0] has \"objects_to_trigger\" = \"two\"; it must be a whole number" },
+        { HeroWith(Param("objects_to_trigger", "0") + ", \"Id\": 200"), "has \"objects_to_trigger\" = 0; it must be at least 1" },
+        { Table("{ \"id\": 0, \"fieldObject\": { \"Id\": 200, " + Param("objects_to_spawn", "2.5") + " } }"), "CollectSpawner in link 0 has \"objects_to_spawn\" = \"2.5\"" },
         { Root("\"tutorialId\": \"Ice1\""), "is not a valid level definition" },
         { Root("\"Anchor\": null"), "is not a valid level definition" },
         { Root("\"goals\": [ null ]"), "goals[0] is null instead of a record" },
@@ -170,6 +175,9 @@ public class LevelFileTests : GameTest
     private static string Root(string fields) => LevelFixtures.HeroOnlyFileText().Replace("{ \"field\"", "{ " + fields + ", \"field\"");
 
     /// <summary>The hero-only file with extra fields on the hero object.</summary>
+    private static string Param(string key, string value) =>
+        $"\"ParamsList\": [ {{ \"Key\": \"{key}\", \"Value\": \"{value}\" }} ]";
+
     private static string HeroWith(string fields) => LevelFixtures.HeroOnlyFileText().Replace("\"Id\": 2", fields);
 
     /// <summary>The hero-only file with a linked-object table of the given entries.</summary>

@@ -9,6 +9,8 @@ public sealed class CreatingObjectModelTests : GameTest
     private readonly TestField _field = TestField.Parse("...", "...");
     private readonly List<(FieldObject Definition, Point At, CreatingType Type)> _created = new();
 
+    public CreatingObjectModelTests() => _field.AddHero(new Point(0, 2));
+
     [Theory]
     [InlineData(null, 1)]
     [InlineData("", 1)]
@@ -27,9 +29,11 @@ public sealed class CreatingObjectModelTests : GameTest
     [Fact]
     public void A_released_merge_object_is_created_at_the_creator_and_merges_with_the_free_partner_of_its_level()
     {
-        _field.Add(new TestMergeObject(_field.Cells, new Point(1, 0), 2, merging: true));
-        TestMergeObject free = _field.Add(new TestMergeObject(_field.Cells, new Point(1, 1), 2));
-        _field.Add(new TestMergeObject(_field.Cells, new Point(1, 2), 1));
+        MergeObjectModel busy = Merge(new Point(1, 0), 2), busyPartner = Merge(new Point(0, 0), 2);
+        busy.OnMergeStarted(busyPartner);
+        busyPartner.OnMergeStarted(busy);
+        MergeObjectModel free = Merge(new Point(1, 1), 2);
+        Merge(new Point(1, 2), 1);
         TestCreator creator = _field.Add(new TestCreator(_field.Cells, new Point(0, 1), Create));
 
         Assert.True(creator.TryToMergeObjectWithExistent(TestField.Def(FieldObjectId.MergeObject, ("level", "level_2"))));
@@ -37,14 +41,16 @@ public sealed class CreatingObjectModelTests : GameTest
         (FieldObject definition, Point at, CreatingType type) = Assert.Single(_created);
         Assert.Equal(new Point(0, 1), at);
         Assert.Equal(CreatingType.Simple, type);
-        Assert.Same(free, ((TestMergeObject)_field.Cells.ObjectsById(FieldObjectId.MergeObject)[^1]).MergedWith);
         Assert.Equal(FieldObjectId.MergeObject, definition.Id);
+        var released = (MergeObjectModel)_field.Cells.Objects.Last(o => o.Id == FieldObjectId.MergeObject);
+        Assert.Equal(CauseOfDeath.Disappeared, free.CauseOfDeath);
+        Assert.Equal((3, free.Position), (released.Level, released.Position));
     }
 
     [Fact]
     public void A_creator_without_a_creating_callback_creates_nothing_and_answers_false()
     {
-        _field.Add(new TestMergeObject(_field.Cells, new Point(1, 1), 1));
+        Merge(new Point(1, 1), 1);
         TestCreator creator = _field.Add(new TestCreator(_field.Cells, new Point(0, 1), null));
 
         Assert.False(creator.TryToMergeObjectWithExistent(TestField.Def(FieldObjectId.MergeObject)));
@@ -54,7 +60,7 @@ public sealed class CreatingObjectModelTests : GameTest
     [Fact]
     public void A_link_id_is_merged_only_when_it_holds_a_merge_object()
     {
-        _field.Add(new TestMergeObject(_field.Cells, new Point(1, 1), 3));
+        Merge(new Point(1, 1), 3);
         _field.Cells.Links[5] = TestField.Def(FieldObjectId.Coin, ("level", "level_3"));
         _field.Cells.Links[6] = TestField.Def(FieldObjectId.MergeObject, ("level", "level_3"));
         TestCreator creator = _field.Add(new TestCreator(_field.Cells, new Point(0, 1), Create));
@@ -68,8 +74,11 @@ public sealed class CreatingObjectModelTests : GameTest
     private ObjectModel? Create(FieldObject fo, Point pos, bool instant, CreatingType type)
     {
         _created.Add((fo, pos, type));
-        return _field.Add(new TestMergeObject(_field.Cells, pos, CreatingObjectModel.ReadMergeLevel(fo)));
+        return _field.Add(new MergeObjectModel(fo, pos, -1, _field.Cells, type, null));
     }
+
+    private MergeObjectModel Merge(Point at, int level) =>
+        _field.Add(new MergeObjectModel(TestField.Def(FieldObjectId.MergeObject, ("level", $"level_{level}")), at, -1, _field.Cells, CreatingType.Simple, null));
 
     private sealed class TestCreator : CreatingObjectModel
     {

@@ -9,19 +9,43 @@ namespace Zor.Tests.Level.View;
 
 public partial class LevelGraphicsTests : ViewTest
 {
-    /// <summary>The view each kind's template must carry.</summary>
-    public static TheoryData<FieldObjectId, Type> KindViews => new()
+    /// <summary>The view each kind's template must carry, and the skin it takes.</summary>
+    public static TheoryData<FieldObjectId, Type, string?> KindViews => new()
     {
-        { FieldObjectId.Cell, typeof(CellView) },
-        { FieldObjectId.RoadCell, typeof(RoadCellView) },
-        { FieldObjectId.Hero, typeof(HeroView) },
-        { FieldObjectId.SolidObstacle, typeof(ObstacleView) },
-        { FieldObjectId.MovableObstacle, typeof(MovableObstacleView) },
-        { FieldObjectId.StopMarker, typeof(ObjectView) },
-        { FieldObjectId.TurnBasedObstacle, typeof(SpikesView) },
-        { FieldObjectId.Arrow, typeof(ArrowView) },
-        { FieldObjectId.RotatingArrow, typeof(ArrowView) },
-        { FieldObjectId.Portal, typeof(PortalView) },
+        { FieldObjectId.Cell, typeof(CellView), null },
+        { FieldObjectId.RoadCell, typeof(RoadCellView), null },
+        { FieldObjectId.Hero, typeof(HeroView), null },
+        { FieldObjectId.SolidObstacle, typeof(ObstacleView), null },
+        { FieldObjectId.MovableObstacle, typeof(MovableObstacleView), null },
+        { FieldObjectId.StopMarker, typeof(ObjectView), null },
+        { FieldObjectId.TurnBasedObstacle, typeof(SpikesView), null },
+        { FieldObjectId.Arrow, typeof(ArrowView), null },
+        { FieldObjectId.RotatingArrow, typeof(ArrowView), null },
+        { FieldObjectId.Portal, typeof(PortalView), null },
+        { FieldObjectId.Box, typeof(BoxView), null },
+        { FieldObjectId.CollectSpawner, typeof(ChestView), null },
+        { FieldObjectId.Coin, typeof(CoinView), null },
+        { FieldObjectId.CollectSpawnerBottle, typeof(CoinView), null },
+        { FieldObjectId.Gift, typeof(GiftView), null },
+        { FieldObjectId.Grass, typeof(GrassView), null },
+        { FieldObjectId.MergeObject, typeof(MergeObjectView), null },
+        { FieldObjectId.BombThrowable, typeof(BombThrowableView), null },
+        { FieldObjectId.MegaBombBooster, typeof(BombView), null },
+        { FieldObjectId.BombBooster, typeof(BombBoosterView), null },
+        { FieldObjectId.Ice, typeof(IceView), null },
+        { FieldObjectId.Snow, typeof(SnowView), null },
+        { FieldObjectId.RemainsBooster, typeof(RemainsBoosterView), null },
+        { FieldObjectId.TurnBasedGoal, typeof(TurnBasedGoalView), null },
+        { FieldObjectId.LockedBoxRed, typeof(ChestView), "lock_red" },
+        { FieldObjectId.KeyRed, typeof(KeyView), "lock_red" },
+        { FieldObjectId.LockedBoxGreen, typeof(ChestView), "lock_green" },
+        { FieldObjectId.KeyGreen, typeof(KeyView), "lock_green" },
+        { FieldObjectId.LockedBoxOrange, typeof(ChestView), "lock_orange" },
+        { FieldObjectId.KeyOrange, typeof(KeyView), "lock_orange" },
+        { FieldObjectId.LockedBoxBlue, typeof(ChestView), "lock_blue" },
+        { FieldObjectId.KeyBlue, typeof(KeyView), "lock_blue" },
+        { FieldObjectId.LockedBoxViolet, typeof(ChestView), "lock_violet" },
+        { FieldObjectId.KeyViolet, typeof(KeyView), "lock_violet" },
     };
 
     /// <summary>Every effect id played by the level views' code, and the two the level view names for the hero's combo and a bomb's end.</summary>
@@ -45,7 +69,7 @@ public partial class LevelGraphicsTests : ViewTest
 
     [Theory]
     [MemberData(nameof(KindViews))]
-    public void Every_kind_the_field_graphic_names_builds_its_own_view(FieldObjectId id, Type view)
+    public void Every_kind_the_field_graphic_names_builds_its_own_view(FieldObjectId id, Type view, string? skin)
     {
         string? template = FieldGraphic.GetTemplate(id);
 
@@ -54,7 +78,11 @@ public partial class LevelGraphicsTests : ViewTest
         Component? found = made.GetComponents<ObjectView>().FirstOrDefault();
         Assert.NotNull(found);
         Assert.Equal(view, found.GetType());
-        Assert.Null(FieldGraphic.GetSkin(id));
+        Assert.Equal(skin, FieldGraphic.GetSkin(id));
+        if (skin != null)
+        {
+            Assert.NotNull(Assets.Load<Texture2D>(skin));
+        }
     }
 
     [Fact]

@@ -115,6 +115,27 @@ public abstract class CreatingObjectModel : ObjectModel
         return true;
     }
 
+    /// <summary>
+    /// Creates the object stored under the link id on this cell and drops it where the level's placement
+    /// puts it, spending drop support when the cell was chosen to help; false when no cell is found.
+    /// </summary>
+    protected bool DropToSpawnPoint(int id, FieldObjectId fid, bool inSimplePart)
+    {
+        RandomResult p = ObjectRandom.GetPointToSpawn(fid, Position, inSimplePart ? RandomType.Normal : null);
+        if (p.Position == Point.Default)
+        {
+            return false;
+        }
+
+        CreateObject(id, Position)?.Relocate(p.Position, RelocationType.DropToField);
+        if (p.IsSupporting)
+        {
+            Cells.Random.IncreaseDropSupportCounter(1f);
+        }
+
+        return true;
+    }
+
     public ObjectModel? CreateObject(FieldObject fo, Point position, bool instant) =>
         CreateAction?.Invoke(fo, position, instant, CreatingType.Simple);
 

@@ -19,6 +19,11 @@ public static class LevelEffectTemplates
     public const string HitEnemy = "hitEnemy";
     public const string HeroCombo = "hero_combo";
     public const string TutorialHighlight = "tutorial_highlght";
+    public const string Collect = "collect";
+    public const string OpenGrass = "openGrass";
+    public const string CollectKey = "collectKey";
+    public const string MergeObjects = "merge_objects";
+    public const string OpenChest = "openChest";
 
     /// <summary>The int parameter of the combo effect's animator: the combo counter, at most <see cref="MaxCombo"/>.</summary>
     public const string ComboParameter = "Combo";
@@ -38,6 +43,11 @@ public static class LevelEffectTemplates
         new(Damage, Palette.Accent, 16, 0.5f, 2f, 0.1f, 0.5f),
         new(HeroMove, Palette.Soil, 6, 0.4f, 0.6f, 0.1f, -0.1f),
         new(HitEnemy, Palette.TileBottom, 20, 0.45f, 2.2f, 0.1f, 0.3f),
+        new(Collect, Palette.TileBottom, 18, 0.45f, 1.8f, 0.09f, -0.3f),
+        new(OpenGrass, Palette.Grass, 14, 0.5f, 1.4f, 0.1f, 0.6f),
+        new(CollectKey, Palette.Paper, 20, 0.5f, 1.6f, 0.08f, -0.2f),
+        new(MergeObjects, Color.FromHex("#FFC107"), 26, 0.6f, 2.4f, 0.11f, 0f),
+        new(OpenChest, Palette.TileBottom, 10, 0.8f, 0.8f, 0.07f, -0.5f),
     };
 
     /// <summary>Every effect id with its builder, in table order.</summary>

@@ -84,6 +84,12 @@ public partial class LevelView
             case FieldObjectId.RoadCell:
                 WireRoadCell(created.GetComponent<RoadCellView>(), obj, instant);
                 break;
+            case FieldObjectId.BombBooster when created.GetComponent<BombBoosterView>() is BombBoosterView bomb:
+                WireBombBooster(bomb, obj, instant);
+                break;
+            case FieldObjectId.Snow when created.GetComponent<SnowView>() is SnowView snow:
+                WireSnow(snow, obj, instant);
+                break;
             default:
                 WireDefault(created.GetComponent<ObjectView>(), obj, instant);
                 break;
@@ -139,6 +145,22 @@ public partial class LevelView
         view.PlayEffect = PlayEffectForObject;
         view.Initialize(obj, instant);
         view.SetVisible(_bossVisible, false);
+    }
+
+    /// <summary>The bomb booster plays its effects through its own player.</summary>
+    private void WireBombBooster(BombBoosterView view, IDisplayingObject obj, bool instant)
+    {
+        view.PlayEffect = PlayEffectForObject;
+        view.Initialize(obj, instant);
+        _objects.Add(view);
+    }
+
+    /// <summary>Listed before it is shown, so the snow outline it asks for already counts it.</summary>
+    private void WireSnow(SnowView view, IDisplayingObject obj, bool instant)
+    {
+        _objects.Add(view);
+        view.PlayEffect = PlayEffectForObject;
+        view.Initialize(obj, instant, GenerateSnowOutline);
     }
 
     // A template without a view stays in the scene, unmanaged.

@@ -1,0 +1,107 @@
+using Zor.Level;
+using Zor.Level.Settings;
+
+namespace Zor.Desktop.Tests.Support;
+
+/// <summary>
+/// A gallery stage: kinds on every other row and column (so a tall one never covers its neighbour),
+/// and the hero on a spare cell unless it is one of the exhibits. Objects on the tile's other face
+/// stand on a turned-over tile, as levels place them. The bare stage has the same tiles, no objects
+/// and the hero on the spare cell.
+/// </summary>
+public sealed record KindGallery(string Name, int Rows, int Columns, Point Spare, KindGallery.Exhibit[] Exhibits)
+{
+    /// <summary>The field kinds: obstacles, markers, spikes, arrows and portals.</summary>
+    public static KindGallery Field { get; } = new("kind-gallery", 7, 5, new Point(6, 4), new Exhibit[]
+    {
+        new("hero", FieldObjectId.Hero, FieldObjectType.Hero, new Point(0, 0)),
+        new("solid obstacle", FieldObjectId.SolidObstacle, FieldObjectType.Obstacle, new Point(0, 2)),
+        new("movable obstacle", FieldObjectId.MovableObstacle, FieldObjectType.Obstacle, new Point(0, 4)),
+        new("stop marker", FieldObjectId.StopMarker, FieldObjectType.Obstacle, new Point(2, 0)),
+        new("raised spikes", FieldObjectId.TurnBasedObstacle, FieldObjectType.Obstacle, new Point(2, 2)),
+        new("sunk spikes", FieldObjectId.TurnBasedObstacle, FieldObjectType.Obstacle, new Point(2, 4), Params: new[] { ("raised", "false") }),
+        new("arrow", FieldObjectId.Arrow, FieldObjectType.Obstacle, new Point(4, 0), OtherFace: true, Params: new[] { ("direction", "right") }),
+        new("rotating arrow", FieldObjectId.RotatingArrow, FieldObjectType.Obstacle, new Point(4, 2), OtherFace: true, Params: new[] { ("direction", "down") }),
+        new("portal", FieldObjectId.Portal, FieldObjectType.Obstacle, new Point(4, 4), OtherFace: true, Params: new[] { ("color", "blue") }),
+        new("its partner portal", FieldObjectId.Portal, FieldObjectType.Obstacle, new Point(6, 0), OtherFace: true, Params: new[] { ("color", "blue") }),
+    });
+
+    /// <summary>Containers, keys, collectables, merge levels and bombs.</summary>
+    public static KindGallery Objects { get; } = new("object-gallery", 9, 9, new Point(7, 7), new Exhibit[]
+    {
+        new("box", FieldObjectId.Box, FieldObjectType.Obstacle, new Point(0, 0)),
+        new("red locked box", FieldObjectId.LockedBoxRed, FieldObjectType.Obstacle, new Point(0, 2), Group: "locked box"),
+        new("green locked box", FieldObjectId.LockedBoxGreen, FieldObjectType.Obstacle, new Point(0, 4), Group: "locked box"),
+        new("orange locked box", FieldObjectId.LockedBoxOrange, FieldObjectType.Obstacle, new Point(0, 6), Group: "locked box"),
+        new("blue locked box", FieldObjectId.LockedBoxBlue, FieldObjectType.Obstacle, new Point(0, 8), Group: "locked box"),
+        new("violet locked box", FieldObjectId.LockedBoxViolet, FieldObjectType.Obstacle, new Point(2, 0), Group: "locked box"),
+        new("red key", FieldObjectId.KeyRed, FieldObjectType.Goal, new Point(2, 2), Group: "key"),
+        new("green key", FieldObjectId.KeyGreen, FieldObjectType.Goal, new Point(2, 4), Group: "key"),
+        new("orange key", FieldObjectId.KeyOrange, FieldObjectType.Goal, new Point(2, 6), Group: "key"),
+        new("blue key", FieldObjectId.KeyBlue, FieldObjectType.Goal, new Point(2, 8), Group: "key"),
+        new("violet key", FieldObjectId.KeyViolet, FieldObjectType.Goal, new Point(4, 0), Group: "key"),
+        new("merge level 1", FieldObjectId.MergeObject, FieldObjectType.Goal, new Point(4, 2), Group: "merge level"),
+        new("merge level 2", FieldObjectId.MergeObject, FieldObjectType.Goal, new Point(4, 4), Params: new[] { ("level", "level_2") }, Group: "merge level"),
+        new("merge level 3", FieldObjectId.MergeObject, FieldObjectType.Goal, new Point(4, 6), Params: new[] { ("level", "level_3") }, Group: "merge level"),
+        new("thrown bomb", FieldObjectId.BombThrowable, FieldObjectType.Obstacle, new Point(4, 8), Group: "bomb"),
+        new("mega bomb", FieldObjectId.MegaBombBooster, FieldObjectType.Obstacle, new Point(6, 0), Group: "bomb"),
+        new("coin", FieldObjectId.Coin, FieldObjectType.Goal, new Point(6, 2)),
+        new("bottle", FieldObjectId.CollectSpawnerBottle, FieldObjectType.Goal, new Point(6, 4)),
+        new("gift", FieldObjectId.Gift, FieldObjectType.Goal, new Point(6, 6)),
+        new("grass", FieldObjectId.Grass, FieldObjectType.Goal, new Point(6, 8)),
+        new("closed spawner", FieldObjectId.CollectSpawner, FieldObjectType.Obstacle, new Point(8, 0), Group: "spawner"),
+        new("open spawner", FieldObjectId.CollectSpawner, FieldObjectType.Obstacle, new Point(8, 2), Params: new[] { ("opened", "true") }, Group: "spawner"),
+    });
+
+    public static IReadOnlyList<KindGallery> All { get; } = new[] { Field, Objects };
+
+    public static KindGallery Named(string name) => All.Single(g => g.Name == name);
+
+    /// <summary>The gallery stage, or the same tiles bare with the hero on the spare cell.</summary>
+    public LevelSettings Stage(bool withObjects)
+    {
+        var settings = new LevelSettings { limit = 20, movesOrTimeLimit = true };
+        for (int row = 0; row < Rows; row++)
+        {
+            for (int column = 0; column < Columns; column++)
+            {
+                settings.field[new Point(row, column)].IsUsed = true;
+            }
+        }
+
+        foreach (Exhibit exhibit in Exhibits)
+        {
+            Cell cell = settings.field[exhibit.Cell];
+            cell.IsFlipped = exhibit.OtherFace;
+            if (withObjects)
+            {
+                cell.Side(!exhibit.OtherFace).Add(exhibit.Object());
+            }
+        }
+
+        if (!withObjects || !Exhibits.Any(e => e.Id == FieldObjectId.Hero))
+        {
+            settings.field[Spare].UpSide.Add(new FieldObject { Id = FieldObjectId.Hero, Type = FieldObjectType.Hero });
+        }
+
+        return settings;
+    }
+
+    /// <summary>One look of the gallery: a kind with its parameters on a cell; looks of one group must differ from each other.</summary>
+    public sealed record Exhibit(
+        string Name,
+        FieldObjectId Id,
+        FieldObjectType Type,
+        Point Cell,
+        bool OtherFace = false,
+        (string Key, string Value)[]? Params = null,
+        string? Group = null)
+    {
+        public FieldObject Object()
+        {
+            var fo = new FieldObject { Id = Id, Type = Type };
+            fo.ParamsList.AddRange((Params ?? Array.Empty<(string, string)>()).Select(p => new FieldObject.Pair(p.Key, p.Value)));
+            return fo;
+        }
+    }
+}
