@@ -20,6 +20,7 @@ public class FarmView : Component, IFarmView
     private readonly Dictionary<IDisplayingFarmObject, FarmObjectMarker> _objects = new();
     private readonly Dictionary<FarmZoneType, FarmZoneView> _zones = new();
     private readonly List<string> _calls = new();
+    private readonly List<Action> _heldFlights = new();
     private IDisplayingFarmController? _controller;
     private SceneObject? _content;
     private SceneObject? _objectsAnchor;
@@ -45,6 +46,9 @@ public class FarmView : Component, IFarmView
     public FarmHero Hero => _hero ?? throw NotInitialized();
 
     internal IReadOnlyList<string> Calls => _calls;
+
+    /// <summary>For tests: tap-merge flights wait for <see cref="LandHeldFlights"/> instead of landing at once.</summary>
+    internal bool HoldsFlights { get; set; }
 
     internal int ObjectViewCount => _objects.Values.Count(m => !m.IsGone);
 
@@ -127,7 +131,21 @@ public class FarmView : Component, IFarmView
     public void AnimateClickMerge(IDisplayingFarmObject moving, IDisplayingFarmObject target, Action onComplete)
     {
         Record(nameof(AnimateClickMerge));
+        if (HoldsFlights)
+        {
+            _heldFlights.Add(onComplete);
+            return;
+        }
+
         onComplete();
+    }
+
+    /// <summary>Lands the tap-merge flights held so far, in order.</summary>
+    internal void LandHeldFlights()
+    {
+        List<Action> flights = _heldFlights.ToList();
+        _heldFlights.Clear();
+        flights.ForEach(land => land());
     }
 
     public void AnimateObjectClick(IDisplayingFarmObject obj) => Record(nameof(AnimateObjectClick));
