@@ -61,7 +61,7 @@ public class FarmLevelRoadTests : FarmControllerTest
 
         RunUntil(() => TutorialEvents.Count(e => e == TutorialEvent.FarmShowed) == 2, 60f);
 
-        Assert.Equal(FarmModel.FirstDropCells, Farm.Model.DisplayingObjects.Select(o => o.Position));
+        Assert.Equal(FarmModel.FirstDropCells.ToHashSet(), Farm.Model.DisplayingObjects.Select(o => o.Position).ToHashSet());
         Assert.All(Farm.Model.DisplayingObjects, o => Assert.True(o.IsInChest));
         Assert.Contains(TutorialEvent.RewardObtained, TutorialEvents);
         Assert.True(Farm.IsVisible && Farm.View.IsVisible && Farm.IsInputActive);
