@@ -101,6 +101,9 @@ public partial class FarmController : IFarmController, IModelingFarmController, 
 
     internal bool IsVisible => _isVisible;
 
+    /// <summary>The calls of the farm's stand-in view and HUD, in one order, for tests.</summary>
+    internal List<string> Journal { get; } = new();
+
     private CameraHolder Camera => _game.CameraHolder;
 
     public void Start()
@@ -161,6 +164,7 @@ public partial class FarmController : IFarmController, IModelingFarmController, 
         _game.PiggyBank.InitUi(_ui.PiggyBankPanel);
         _view = new SceneObject(FarmView.ObjectName).AddComponent<FarmView>();
         _view.Initialize(graphics, this, _ui);
+        _ui.Journal = _view.Journal = Journal;
         _view.UpdateField();
         _hint = new FarmHintController(this, _view, _ui);
         _story = new FarmStoryController(this, stories);

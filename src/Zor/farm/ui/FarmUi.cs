@@ -92,6 +92,9 @@ public class FarmUi : ITutorialFarmUi, IFarmUiForObjects, IFarmUiForHint
 
     internal IReadOnlyList<string> Calls => _calls;
 
+    /// <summary>For tests: a list shared with the farm's other stand-ins, so their calls read in one order.</summary>
+    internal List<string>? Journal { get; set; }
+
     internal bool TurnPanelsShown { get; private set; }
 
     public void Show() => Show(null);
@@ -205,5 +208,9 @@ public class FarmUi : ITutorialFarmUi, IFarmUiForObjects, IFarmUiForHint
         _root.Destroy();
     }
 
-    private void Record(string call) => _calls.Add(call);
+    private void Record(string call)
+    {
+        _calls.Add(call);
+        Journal?.Add(call);
+    }
 }

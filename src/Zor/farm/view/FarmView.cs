@@ -47,6 +47,9 @@ public class FarmView : Component, IFarmView
 
     internal IReadOnlyList<string> Calls => _calls;
 
+    /// <summary>For tests: a list shared with the farm's other stand-ins, so their calls read in one order.</summary>
+    internal List<string>? Journal { get; set; }
+
     /// <summary>For tests: tap-merge flights wait for <see cref="LandHeldFlights"/> instead of landing at once.</summary>
     internal bool HoldsFlights { get; set; }
 
@@ -177,7 +180,11 @@ public class FarmView : Component, IFarmView
         onComplete();
     }
 
-    private void Record(string call) => _calls.Add(call);
+    private void Record(string call)
+    {
+        _calls.Add(call);
+        Journal?.Add(call);
+    }
 
     private void MakeObject(IDisplayingFarmObject obj)
     {
