@@ -72,6 +72,18 @@ public abstract class FarmControllerTest : LevelSessionTest
         }
     }
 
+    /// <summary>Taps away every story popup that takes a tap now.</summary>
+    protected void TapStoryPopups()
+    {
+        foreach (TutorialWindow popup in GameWindows<TutorialWindow>())
+        {
+            if (popup.IsOpened() && popup.SceneObject.GetComponent<Animator>()!.GetBool(TutorialWindow.Parameter.IsTap))
+            {
+                popup._closeButton!.OnClick.Invoke();
+            }
+        }
+    }
+
     private static bool IsStartUpNotice(Window window) =>
         window.SceneObject.GetComponentInChildren<DailyRewardWindow>() != null || window.SceneObject.GetComponentInChildren<PiggyBankWindow>() != null;
 
