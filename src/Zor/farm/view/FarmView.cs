@@ -206,7 +206,7 @@ public class FarmView : Component, IFarmView
         var zone = new SceneObject("Zone " + type, ObjectsAnchor);
         var renderer = zone.AddComponent<MeshRenderer>();
         renderer.Mesh = Primitives.Cylinder(0.8f, 1.2f);
-        renderer.Material = new Material(Palette.Soil);
+        renderer.Material = new Material(Palette.Paper);
         FarmZoneView view = zone.AddComponent<FarmZoneView>();
         view.Type = type;
         _zones[type] = view;
