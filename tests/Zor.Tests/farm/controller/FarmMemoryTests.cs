@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using System.Runtime;
 using Engine;
 using Xunit.Abstractions;
 using Zor.Tests.Dev;
@@ -33,11 +31,11 @@ public sealed class FarmMemoryTests : FarmControllerTest
             Farm.SetLevel(1);
             if (round == EarlyRound)
             {
-                early = ResidentAfterFullCollection();
+                early = LevelStarterDevMemoryTests.ResidentAfterFullCollection();
             }
         }
 
-        long late = ResidentAfterFullCollection();
+        long late = LevelStarterDevMemoryTests.ResidentAfterFullCollection();
         _output.WriteLine($"resident after round {EarlyRound}: {early / (1 << 20)} MB, after round {Rounds}: {late / (1 << 20)} MB");
         Assert.True(late <= early * (1 + MaxGrowth), $"{early / (1 << 20)} MB after round {EarlyRound}, {late / (1 << 20)} MB after round {Rounds}");
     }
@@ -61,18 +59,4 @@ public sealed class FarmMemoryTests : FarmControllerTest
     }
 
     private int SceneObjectCount() => World.FindAll<Transform>().Count(t => !t.SceneObject.DestroyPending);
-
-    private static long ResidentAfterFullCollection()
-    {
-        for (int i = 0; i < 3; i++)
-        {
-            GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-            GC.WaitForPendingFinalizers();
-        }
-
-        using Process self = Process.GetCurrentProcess();
-        self.Refresh();
-        return self.WorkingSet64;
-    }
 }
