@@ -60,6 +60,25 @@ public class FarmServicesTests : FarmControllerTest
         Assert.Equal(2, _turnsFinished);
     }
 
+    [Fact]
+    public void Play_during_the_wait_cancels_the_turn_back_and_after_the_level_the_farm_faces_its_saved_direction()
+    {
+        StartTurning();
+        Farm.RotateTo(FarmZoneType.Zone1Fire, true);
+        RunUntil(() => Game.CameraHolder.Direction == CameraDirection.Right && !Game.CameraHolder.IsRotating);
+
+        PlayFromFarm();
+        LoseAndReturn();
+
+        Assert.Equal(0, _turnsFinished);
+        Assert.Equal(CameraDirection.Forward, Farm.Model.LastDirection);
+        Assert.Equal(CameraDirection.Forward, Game.CameraHolder.Direction);
+        Farm.RotateTo(FarmZoneType.Zone1Fire, false);
+        RunSeconds(3);
+        Assert.Equal(CameraDirection.Right, Game.CameraHolder.Direction);
+        Assert.Equal(1, _turnsFinished);
+    }
+
     [Theory]
     [InlineData("[]", 0, 0, false)]
     [InlineData("[0]", 1, 1, false)]
