@@ -7,7 +7,7 @@ public sealed class DesktopOptions
         Usage: Zor.Desktop [options]
           --data-dir DIR      keep saves, preferences and the log in DIR (also: $ZOR_DATA_DIR)
           --scene NAME        the scene to start (default: LevelStarter_Dev, the developer level scene;
-                              StartScene is the game's start)
+                              FarmStarter_Dev is the developer farm scene, StartScene the game's start)
           --frames N          draw N frames, then exit
           --screenshot FILE   with --frames: write the last frame as a PNG to FILE
           --level NAME        developer level scene: the level to play, e.g. 1 or 12_part_1 (default: 1)
@@ -15,6 +15,8 @@ public sealed class DesktopOptions
           --restart N         developer level scene: restart index of the level (default: -1, the saved one)
           --group A|B|C       developer level scene: the A/B group to force (default: A)
           --replay RECORD     developer level scene: an input record to replay, e.g. "U_S,R_S,"
+          --keep-save         developer farm scene: keep the game in save.json of the data folder
+                              (default: nothing is saved)
           --help              show this help
         """;
 
@@ -28,6 +30,9 @@ public sealed class DesktopOptions
     public string? Screenshot { get; private set; }
 
     public bool Help { get; private set; }
+
+    /// <summary>The developer farm scene keeps its game in the data folder's save file.</summary>
+    public bool KeepSave { get; private set; }
 
     /// <summary>The developer level scene's level, as the level session names it.</summary>
     public string Level { get; private set; } = "1";
@@ -100,6 +105,9 @@ public sealed class DesktopOptions
                     break;
                 case "--replay":
                     options.Replay = Value();
+                    break;
+                case "--keep-save":
+                    options.KeepSave = true;
                     break;
                 case "--help":
                 case "-h":

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Raylib;
 using Zor.Level;
+using Zor.MergeFarm;
 
 namespace Zor.Desktop;
 
@@ -43,6 +44,8 @@ public static class Program
         GameScenes.Register(world);
         LevelStarter_Dev? levelStarter = null;
         DevLevelScene.Register(world, starter => Configure(levelStarter = starter, options));
+        FarmStarter_Dev? farmStarter = null;
+        DevFarmScene.Register(world, starter => (farmStarter = starter).KeepSave = options.KeepSave);
         if (!world.Scenes.Contains(options.Scene))
         {
             return Fail($"Unknown scene '{options.Scene}'", 2);
@@ -82,7 +85,8 @@ public static class Program
             }
 
             host.Run(options.Frames);
-            return levelStarter?.StartFailure is { } startFailure ? Fail(startFailure, 1) : 0;
+            string? startFailure = levelStarter?.StartFailure ?? farmStarter?.StartFailure;
+            return startFailure != null ? Fail(startFailure, 1) : 0;
         }
         catch (DisplayUnavailableException e)
         {

@@ -46,7 +46,7 @@ public sealed class LevelStarterDevMemoryTests : DevSceneTest
     }
 
     /// <summary>The process's resident memory once every collectable object is gone and freed memory is handed back.</summary>
-    private static long ResidentAfterFullCollection()
+    internal static long ResidentAfterFullCollection()
     {
         for (int i = 0; i < 3; i++)
         {

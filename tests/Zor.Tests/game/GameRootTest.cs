@@ -20,6 +20,9 @@ public abstract class GameRootTest : EconomyTest
 
     protected GameController Game => _game ??= BuildGame();
 
+    /// <summary>Whether the built root's daily reward gets its level getter here; a test whose farm gives it one says no.</summary>
+    protected virtual bool InitsDailyReward => true;
+
     /// <summary>The content components of the windows open on the game root's Windows layer.</summary>
     protected List<T> GameWindows<T>()
         where T : Component => Game.Ui.Layers.Windows.SceneObject.Children
@@ -35,7 +38,11 @@ public abstract class GameRootTest : EconomyTest
     {
         var game = new GameController(AdService);
         StartStatistics(new EconomySet(game.AdsController, game.StoreController, game.PiggyBank, game.Coins, game.Lives, game.Boosters));
-        game.DailyRewardController.Init(game, farmLevel ?? (() => 0));
+        if (InitsDailyReward)
+        {
+            game.DailyRewardController.Init(game, farmLevel ?? (() => 0));
+        }
+
         _game = game;
         return game;
     }

@@ -21,6 +21,14 @@ public static class DevLevelScene
     /// </summary>
     public static void Register(World world, Action<LevelStarter_Dev>? configure = null)
     {
+        RegisterLevelAssets(world);
+        world.Templates.Register(PlaybackPlayerUi.TemplateName, BuildPlaybackPlayer);
+        world.Scenes.Register(SceneName, () => Build(configure));
+    }
+
+    /// <summary>The common UI and sounds and what a level needs: the game root's, economy's, level HUD's and level views' templates and the level graphics.</summary>
+    public static void RegisterLevelAssets(World world)
+    {
         ArgumentNullException.ThrowIfNull(world);
         AudioLibrary.Register();
         GameUiTemplates.Register(world);
@@ -28,8 +36,6 @@ public static class DevLevelScene
         GameTemplates.Register(world);
         LevelViewTemplates.Register(world);
         LevelGraphics.Register(world);
-        world.Templates.Register(PlaybackPlayerUi.TemplateName, BuildPlaybackPlayer);
-        world.Scenes.Register(SceneName, () => Build(configure));
     }
 
     /// <summary>

@@ -1,0 +1,121 @@
+using System.Numerics;
+using System.Text.Json;
+using Raylib_cs;
+using Zor.Desktop.Tests.Support;
+using GameColor = Engine.Color;
+
+namespace Zor.Desktop.Tests;
+
+/// <summary>
+/// The desktop program on its developer farm scene in a real window, keeping its save (the day's
+/// reward already received, the piggy bank already started): Play opens level 1 behind the loading curtain, the level is won by X pointer
+/// drags (R, D, L), and after the win window the farm comes back with the level's three chests.
+/// </summary>
+public sealed class DevFarmWindowTests : IDisposable
+{
+    private const float Swipe = 320f;
+    private const int MoveMilliseconds = 900;
+
+    // Virtual-screen points of the scene (y up).
+    private static readonly Vector2 SwipeStart = new(540, 400);
+    private static readonly Vector2 PlayButton = new(300, 140);
+    private static readonly Vector2 ScreenMiddle = new(540, 960);
+    private static readonly Vector2 CurtainCorner = new(60, 1500);
+    private static readonly Vector2 GoalsPanel = new(60, 1760);
+    private static readonly Vector2 MovesPanel = new(800, 1760);
+    private static readonly Vector2 BottomRightCell = new(848, 727);
+    private static readonly Vector2[] WinStars = { new(310, 430), new(540, 450), new(770, 430) };
+
+    private static readonly Color SkyBlue = Rgb(Zor.Palette.Sky);
+    private static readonly Color Cat = Rgb(Zor.Palette.Cat);
+    private static readonly Color Paper = Rgb(Zor.Palette.Paper);
+    private static readonly Color Accent = Rgb(Zor.Palette.Accent);
+    private static readonly Color Soil = Rgb(Zor.Palette.Soil);
+    private static readonly Color StarYellow = Rgb(Zor.Palette.TileBottom);
+
+    private readonly string _data = TestPaths.NewTempFolder("zor-farm-window");
+
+    public void Dispose()
+    {
+        Directory.Delete(_data, true);
+    }
+
+    [Fact]
+    public void Play_wins_level_1_by_drags_and_comes_back_to_the_farm_with_three_chests_saved()
+    {
+        // Today's daily reward is received and the piggy bank's start was told: no notice covers the farm.
+        File.WriteAllText(Path.Combine(_data, "save.json"), $$"""
+            {
+              "Migrations": ["FarmProgressMigration1", "RenameBoosterBombToTripleRocket", "FarmToMultiFarm", "FarmProgressMigration2"],
+              "DailyReward": { "IsActive": true, "CurrentDay": 1, "LastActivationTime": "{{DateTime.Now:yyyy-MM-ddTHH:mm:ss}}" },
+              "PiggyBank": { "State": "Active", "NotifiedStart": true, "ShowNumber": 1, "ChangesTime": "{{DateTime.Now.AddDays(2):yyyy-MM-ddTHH:mm:ss}}" }
+            }
+            """);
+        using XvfbScreen screen = XvfbScreen.Start();
+        using GameWindow game = GameWindow.Start(screen, "Zor", "--data-dir", _data, "--scene", "FarmStarter_Dev", "--keep-save");
+
+        GameWindow.View farm = game.WaitFor("dev-farm-start", IsFarm, 15);
+        Assert.Equal(0, SoilBoxes(farm));
+        Thread.Sleep(500);
+
+        game.Click(PlayButton);
+        game.WaitFor("dev-farm-curtain", IsCurtain, 10);
+        game.WaitFor("dev-farm-level-hud", IsLevelHud, 30);
+        Thread.Sleep(700);
+        foreach (Vector2 move in new[] { Vector2.UnitX, -Vector2.UnitY, -Vector2.UnitX })
+        {
+            game.Drag(SwipeStart, SwipeStart + (move * Swipe));
+            Thread.Sleep(MoveMilliseconds);
+        }
+
+        game.WaitFor("dev-farm-win-window", v => WinStars.All(s => Near(v.At(s.X, s.Y), StarYellow)), 15);
+
+        GameWindow.View back = game.WaitFor("dev-farm-return", v => IsFarm(v) && SoilBoxes(v) >= 3, 30);
+
+        Assert.False(game.HasExited, game.Output);
+        Assert.True(SoilBoxes(back) >= 3, "three closed chests should stand on the farm");
+        using JsonDocument save = JsonDocument.Parse(File.ReadAllText(Path.Combine(_data, "save.json")));
+        JsonElement record = save.RootElement.GetProperty("Farm");
+        JsonElement state = record.GetProperty("FarmStates")[0];
+        Assert.Equal(2, record.GetProperty("CurrentLevel").GetInt32());
+        Assert.Equal(3, state.GetProperty("DropQueue").GetArrayLength() + state.GetProperty("Objects").GetArrayLength());
+    }
+
+    /// <summary>The farm with its HUD: the play button in the accent colour, no curtain or window.</summary>
+    private static bool IsFarm(GameWindow.View v) =>
+        Near(v.At(PlayButton.X, PlayButton.Y), Accent) && !Near(v.At(ScreenMiddle.X, ScreenMiddle.Y), Cat);
+
+    /// <summary>The loading curtain: the sky over everything, the cat's paw in the middle.</summary>
+    private static bool IsCurtain(GameWindow.View v) =>
+        Near(v.At(ScreenMiddle.X, ScreenMiddle.Y), Cat) && Near(v.At(CurtainCorner.X, CurtainCorner.Y), SkyBlue);
+
+    /// <summary>The level's goals and moves panels, the field's purple cells.</summary>
+    private static bool IsLevelHud(GameWindow.View v)
+    {
+        Color cell = v.At(BottomRightCell.X, BottomRightCell.Y);
+        return Near(v.At(GoalsPanel.X, GoalsPanel.Y), Paper, 40) && Near(v.At(MovesPanel.X, MovesPanel.Y), Paper, 40)
+            && cell.B > cell.G + 30 && cell.R > cell.G;
+    }
+
+    /// <summary>Closed chests are brown boxes: the brown points of a grid over the farm's middle band.</summary>
+    private static int SoilBoxes(GameWindow.View v)
+    {
+        int found = 0;
+        for (float x = 20; x < 1060; x += 10)
+        {
+            for (float y = 400; y < 1500; y += 10)
+            {
+                found += NearShade(v.At(x, y), Soil) ? 1 : 0;
+            }
+        }
+
+        return found / 40;
+    }
+
+    private static bool NearShade(Color c, Color tone) => Math.Abs((c.R * tone.G) - (c.G * tone.R)) < 2500 && Math.Abs((c.G * tone.B) - (c.B * tone.G)) < 2500 && c.R > 60;
+
+    private static bool Near(Color a, Color b, int tolerance = 45) =>
+        Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) <= tolerance;
+
+    private static Color Rgb(GameColor c) => new(c.R8, c.G8, c.B8, (byte)255);
+}
