@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Zor.Desktop.Tests.Support;
 
@@ -32,7 +33,7 @@ public sealed class XvfbScreen : IDisposable
         string folder = TestPaths.NewTempFolder("zor-xvfb");
         for (int number = 90; number < 140; number++)
         {
-            if (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}"))
+            if (IsTaken(number))
             {
                 continue;
             }
@@ -111,7 +112,8 @@ public sealed class XvfbScreen : IDisposable
 
     public void Dispose()
     {
-        if (!_server.HasExited)
+        // Asked to end, the server removes its lock file and socket; killed, it leaves them behind.
+        if (!_server.HasExited && (Terminate(_server.Id, SigTerm) != 0 || !_server.WaitForExit(5000)))
         {
             _server.Kill();
             _server.WaitForExit(5000);
@@ -126,6 +128,30 @@ public sealed class XvfbScreen : IDisposable
         {
         }
     }
+
+    /// <summary>A display is taken while the process its lock file names lives; a lock left by a dead server is stale.</summary>
+    private static bool IsTaken(int number)
+    {
+        string lockFile = $"/tmp/.X{number}-lock";
+        if (!File.Exists(lockFile))
+        {
+            return false;
+        }
+
+        try
+        {
+            return !int.TryParse(File.ReadAllText(lockFile).Trim(), out int pid) || Directory.Exists($"/proc/{pid}");
+        }
+        catch (IOException)
+        {
+            return true;
+        }
+    }
+
+    private const int SigTerm = 15;
+
+    [DllImport("libc", EntryPoint = "kill", SetLastError = true)]
+    private static extern int Terminate(int pid, int signal);
 
     private bool WaitUntilReady()
     {
