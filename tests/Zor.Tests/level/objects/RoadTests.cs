@@ -121,4 +121,19 @@ public sealed class RoadTests : GameTest
         EndTurn(ride);
         Assert.Equal(new Point(0, 1), ride.Model.HeroPosition);
     }
+
+    [Fact]
+    public void A_road_cell_or_racer_off_every_road_is_not_made_and_says_why()
+    {
+        var stage = new ObjectStage("H...", "....");
+        stage.Settings.roads.Add(new LevelSettings.Road { id = 1, points = new List<Point> { new(1, 0), new(1, 1) } });
+        stage.Put(new Point(0, 2), FieldObjectId.RoadCell);
+        stage.Put(new Point(0, 3), FieldObjectId.RacingGoal);
+
+        var run = new LevelRunner(stage.Settings, 7);
+
+        Assert.DoesNotContain(run.Model.GetAllObjects(), o => o.Id is FieldObjectId.RoadCell or FieldObjectId.RacingGoal);
+        Assert.Contains(Logged, l => l.Text == "Can't spawn road cell, beacuse no road on [0,2] exists.");
+        Assert.Contains(Logged, l => l.Text == "Can't spawn racing goal, beacuse no road on [0,3] exists.");
+    }
 }
