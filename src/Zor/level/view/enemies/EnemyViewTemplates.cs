@@ -91,8 +91,8 @@ public static class EnemyViewTemplates
     {
         (SceneObject root, SceneObject body, Animator animator) = Animated(nameof(FieldObjectId.StaticWithShield), EnemyAnimations.ShieldEnemyController());
         Critter(body, Steel, 0.3f);
-        Shape("Shield", body, Primitives.Box(new Vector3(0.1f, 0.5f, 0.78f)), ShieldGold, new Vector3(0.38f, 0.3f, 0f));
-        Shape("Boss", body, Primitives.Box(new Vector3(0.12f, 0.16f, 0.16f)), Palette.Ink, new Vector3(0.42f, 0.32f, 0f));
+        Shape("Shield", body, Primitives.Box(new Vector3(0.2f, 0.56f, 0.88f)), ShieldGold, new Vector3(0.36f, 0.3f, 0f));
+        Shape("Boss", body, Primitives.Box(new Vector3(0.22f, 0.58f, 0.14f)), Palette.Ink, new Vector3(0.36f, 0.31f, 0f));
         root.AddComponent<ShieldEnemyView>()._animator = animator;
         return root;
     }
@@ -102,10 +102,10 @@ public static class EnemyViewTemplates
     {
         (SceneObject root, SceneObject body, Animator animator) = Animated(nameof(FieldObjectId.SmallMovable), EnemyAnimations.SmallEnemyController());
         var turn = new SceneObject("Turn", body);
-        Shape("Glow", turn, Primitives.Sphere(0.2f, 12, 8), Firefly, new Vector3(0f, 0.3f, 0f));
-        Shape("Head", turn, Primitives.Sphere(0.1f, 10, 6), Palette.Ink, new Vector3(0.18f, 0.34f, 0f));
-        Shape("WingLeft", turn, Primitives.Box(new Vector3(0.22f, 0.03f, 0.2f)), Palette.Ink, new Vector3(-0.02f, 0.48f, -0.16f));
-        Shape("WingRight", turn, Primitives.Box(new Vector3(0.22f, 0.03f, 0.2f)), Palette.Ink, new Vector3(-0.02f, 0.48f, 0.16f));
+        Shape("Glow", turn, Primitives.Sphere(0.24f, 12, 8), Firefly, new Vector3(0f, 0.3f, 0f));
+        Shape("Head", turn, Primitives.Sphere(0.12f, 10, 6), Palette.Ink, new Vector3(0.22f, 0.36f, 0f));
+        Shape("WingLeft", turn, Primitives.Box(new Vector3(0.26f, 0.03f, 0.22f)), Palette.Ink, new Vector3(-0.04f, 0.56f, -0.18f));
+        Shape("WingRight", turn, Primitives.Box(new Vector3(0.26f, 0.03f, 0.22f)), Palette.Ink, new Vector3(-0.04f, 0.56f, 0.18f));
         SmallMovableEnemyView view = root.AddComponent<SmallMovableEnemyView>();
         view._animator = animator;
         view._rotationRoot = turn.Transform;
@@ -198,16 +198,15 @@ public static class EnemyViewTemplates
         return root;
     }
 
-    /// <summary>A standing cyan shield with a white cross.</summary>
+    /// <summary>A cyan shield lying on the tile, pointed at its foot, with a white cross.</summary>
     public static SceneObject BuildShieldBooster()
     {
         (SceneObject root, SceneObject body) = CollectableViewTemplates.Plain(nameof(FieldObjectId.ShieldBooster));
-        var plate = new SceneObject("Plate", body);
-        plate.Transform.LocalEulerAngles = new Vector3(0f, 45f, 0f);
-        Shape("Face", plate, Primitives.Box(new Vector3(0.12f, 0.66f, 0.6f)), Cyan, new Vector3(0f, 0.36f, 0f));
-        Shape("CrossUp", plate, Primitives.Box(new Vector3(0.14f, 0.46f, 0.1f)), Palette.Paper, new Vector3(0f, 0.38f, 0f));
-        Shape("CrossAcross", plate, Primitives.Box(new Vector3(0.14f, 0.1f, 0.4f)), Palette.Paper, new Vector3(0f, 0.44f, 0f));
-        Shape("Foot", body, Primitives.Cylinder(0.3f, 0.06f, 16), Palette.Ink, new Vector3(0f, 0.03f, 0f));
+        Shape("Rim", body, Primitives.Cylinder(0.36f, 0.1f, 20), Palette.Ink, new Vector3(-0.06f, 0.05f, 0f));
+        Shape("Face", body, Primitives.Cylinder(0.32f, 0.14f, 20), Cyan, new Vector3(-0.06f, 0.07f, 0f));
+        Shape("Point", body, Primitives.Box(new Vector3(0.36f, 0.14f, 0.36f)), Cyan, new Vector3(0.2f, 0.07f, 0f), 45f);
+        Shape("CrossLong", body, Primitives.Box(new Vector3(0.5f, 0.16f, 0.1f)), Palette.Paper, new Vector3(0f, 0.08f, 0f));
+        Shape("CrossShort", body, Primitives.Box(new Vector3(0.1f, 0.16f, 0.34f)), Palette.Paper, new Vector3(-0.08f, 0.08f, 0f));
         root.AddComponent<ObjectView>();
         return root;
     }
@@ -224,13 +223,17 @@ public static class EnemyViewTemplates
         SceneObject dome = Shape("Dome", body, Primitives.Sphere(radius, 16, 10), color, new Vector3(0f, radius * 0.8f, 0f));
         dome.Transform.LocalScale = new Vector3(1f, 0.8f, 1f);
         Shape("Head", body, Primitives.Sphere(radius * 0.45f, 12, 8), Palette.Ink, new Vector3(radius * 0.95f, radius * 0.6f, 0f));
-        Eyes(body, radius * 1.2f, radius * 0.75f);
+        Eyes(body, radius * 0.55f, radius * 1.45f);
     }
 
+    /// <summary>Two white eyes with dark pupils towards the front (+x), seen from above.</summary>
     private static void Eyes(SceneObject parent, float x, float y)
     {
-        Shape("EyeLeft", parent, Primitives.Sphere(0.06f, 8, 6), Color.White, new Vector3(x, y, -0.09f));
-        Shape("EyeRight", parent, Primitives.Sphere(0.06f, 8, 6), Color.White, new Vector3(x, y, 0.09f));
+        foreach (float z in new[] { -0.1f, 0.1f })
+        {
+            Shape("Eye", parent, Primitives.Sphere(0.075f, 8, 6), Color.White, new Vector3(x, y, z));
+            Shape("Pupil", parent, Primitives.Sphere(0.04f, 8, 6), Palette.Ink, new Vector3(x + 0.04f, y + 0.03f, z));
+        }
     }
 
     /// <summary>The carried looks on the enemy's back; the animator shows the one its "Type" names.</summary>
