@@ -53,6 +53,12 @@ public class SmallMovableEnemyView : ObjectView
         DisplayingEnemy.OnUpdateStack += OnStackUpdated;
         CurrentState = DisplayingState.None;
         RotateTo(new Point(1, 0));
+
+        // A stage's first stacks are laid out before their views exist; the view takes its place at once.
+        if (DisplayingEnemy.StackSize > 1)
+        {
+            OnStackUpdated(StackType.BySpawn);
+        }
     }
 
     public void OnWaitingStarted() => CurrentState = DisplayingState.Awake;
