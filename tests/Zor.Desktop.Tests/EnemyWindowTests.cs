@@ -111,18 +111,5 @@ public sealed class EnemyWindowTests : WindowTest
     private static void Put(LevelSettings settings, Point at, FieldObjectId id, FieldObjectType type) =>
         settings.field[at].UpSide.Add(new FieldObject { Id = id, Type = type });
 
-    private void RunUntil(Func<bool> condition)
-    {
-        for (int frame = 0; frame < MaxFrames; frame++)
-        {
-            if (condition())
-            {
-                return;
-            }
-
-            Host.RunFrame();
-        }
-
-        throw new Xunit.Sdk.XunitException("The condition never held in the window");
-    }
+    private void RunUntil(Func<bool> condition) => RunFramesUntil(condition, MaxFrames);
 }
