@@ -19,6 +19,7 @@ public class LevelReplayBenchmarks
     private const int Seed = 1;
     private const int WarmUpRuns = 50;
     private readonly List<(LevelSettings Level, string Record)> _levels = new();
+    private readonly LevelSettings _crowd = EnemyCrowd.Build();
 
     [GlobalSetup]
     public void Setup()
@@ -35,13 +36,22 @@ public class LevelReplayBenchmarks
         for (int i = 0; i < WarmUpRuns; i++)
         {
             ReplayAll();
+            ReplayEnemyCrowd();
         }
 
         var clock = Stopwatch.StartNew();
         double gameTime = ReplayAll();
         double ratio = gameTime / clock.Elapsed.TotalSeconds;
         Console.WriteLine($"// Level replay: {gameTime:F2} s of fixed-step game time in {clock.Elapsed.TotalMilliseconds:F2} ms, {ratio:F0} times wall time");
+        clock.Restart();
+        double crowdTime = ReplayEnemyCrowd();
+        double crowdRatio = crowdTime / clock.Elapsed.TotalSeconds;
+        Console.WriteLine($"// Enemy crowd replay: {crowdTime:F2} s of fixed-step game time in {clock.Elapsed.TotalMilliseconds:F2} ms, {crowdRatio:F0} times wall time");
     }
+
+    /// <summary>The stage crowded with enemies, once; the game time it covered, in seconds.</summary>
+    [Benchmark]
+    public double ReplayEnemyCrowd() => EnemyCrowd.Play(_crowd).GameTime;
 
     /// <summary>All ten levels once; the game time they covered, in seconds.</summary>
     [Benchmark]

@@ -34,12 +34,14 @@ public sealed class LevelFrameTimeTests : WindowTest
         Assert.True(ratio <= MaxRatio, report);
     }
 
-    [Fact]
-    public void The_object_gallery_draws_within_twice_the_direct_drawing()
+    [Theory]
+    [InlineData("object-gallery")]
+    [InlineData("enemy-gallery")]
+    public void A_gallery_draws_within_twice_the_direct_drawing(string name)
     {
-        LevelStage stage = LevelStage.Build(World, KindGallery.Objects.Stage(withObjects: true));
+        LevelStage stage = LevelStage.Build(World, KindGallery.Named(name).Stage(withObjects: true));
 
-        (double ratio, string report) = Measure(stage, KindGallery.Objects.Name, "object-gallery-frame-time", "object-gallery-frame-time");
+        (double ratio, string report) = Measure(stage, name, name + "-frame-time", name + "-frame-time");
 
         Assert.True(ratio <= MaxRatio, report);
     }

@@ -171,20 +171,7 @@ public sealed class LevelViewWindowTests : WindowTest
         };
     }
 
-    private void RunUntil(Func<bool> condition)
-    {
-        for (int frame = 0; frame < MaxFrames; frame++)
-        {
-            if (condition())
-            {
-                return;
-            }
-
-            Host.RunFrame();
-        }
-
-        throw new Xunit.Sdk.XunitException("The condition never held in the window");
-    }
+    private void RunUntil(Func<bool> condition) => RunFramesUntil(condition, MaxFrames);
 
     /// <summary>Some of the cat's orange in a small box around the point: the hero is drawn there.</summary>
     private static bool IsCatAt(Screenshot shot, Vector2 at)

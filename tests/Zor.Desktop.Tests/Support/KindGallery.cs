@@ -53,7 +53,36 @@ public sealed record KindGallery(string Name, int Rows, int Columns, Point Spare
         new("open spawner", FieldObjectId.CollectSpawner, FieldObjectType.Obstacle, new Point(8, 2), Params: new[] { ("opened", "true") }, Group: "spawner"),
     });
 
-    public static IReadOnlyList<KindGallery> All { get; } = new[] { Field, Objects };
+    /// <summary>Road cells, racers and chips, every enemy, the shield's four facings, a stack of three and the field boosters.</summary>
+    public static KindGallery Enemies { get; } = new("enemy-gallery", 10, 9, new Point(9, 8), new Exhibit[]
+    {
+        new("road cell", FieldObjectId.RoadCell, FieldObjectType.Obstacle, new Point(0, 0), Road: true, Hollow: true),
+        new("red chip racer", FieldObjectId.RacingGoal, FieldObjectType.Goal, new Point(0, 2), Params: new[] { ("color", "red") }, Group: "racer", Road: true),
+        new("blue chip racer", FieldObjectId.RacingGoal, FieldObjectType.Goal, new Point(0, 4), Params: new[] { ("color", "blue") }, Group: "racer", Road: true),
+        new("enemy racer", FieldObjectId.RacingGoal, FieldObjectType.Goal, new Point(0, 6), Params: new[] { ("moved_by_chips", "false") }, Group: "racer", Road: true),
+        new("red chip", FieldObjectId.RacingGoalChip, FieldObjectType.Goal, new Point(0, 8), Params: new[] { ("color", "red") }, Group: "chip"),
+        new("blue chip", FieldObjectId.RacingGoalChip, FieldObjectType.Goal, new Point(2, 0), Params: new[] { ("color", "blue") }, Group: "chip"),
+        new("static enemy", FieldObjectId.Simple, FieldObjectType.Enemy, new Point(2, 2)),
+        new("area enemy", FieldObjectId.Aoe, FieldObjectType.Enemy, new Point(2, 4)),
+        new("state-changing enemy", FieldObjectId.StateChanging, FieldObjectType.Enemy, new Point(2, 6)),
+        new("jumping enemy", FieldObjectId.JumpMovable, FieldObjectType.Enemy, new Point(2, 8)),
+        new("shield up", FieldObjectId.StaticWithShield, FieldObjectType.Enemy, new Point(4, 0), Params: new[] { ("direction", "up") }),
+        new("shield right", FieldObjectId.StaticWithShield, FieldObjectType.Enemy, new Point(4, 2), Params: new[] { ("direction", "right") }),
+        new("shield down", FieldObjectId.StaticWithShield, FieldObjectType.Enemy, new Point(4, 4), Params: new[] { ("direction", "down") }),
+        new("shield left", FieldObjectId.StaticWithShield, FieldObjectType.Enemy, new Point(4, 6), Params: new[] { ("direction", "left") }),
+        new("small enemy", FieldObjectId.SmallMovable, FieldObjectType.Enemy, new Point(4, 8)),
+        new("stack of three", FieldObjectId.SmallMovable, FieldObjectType.Enemy, new Point(6, 0), Count: 3),
+        new("big enemy", FieldObjectId.BigMovable, FieldObjectType.Enemy, new Point(6, 2)),
+        new("stealing enemy", FieldObjectId.EnemyStealing, FieldObjectType.Enemy, new Point(6, 4)),
+        new("portal booster", FieldObjectId.PortalBooster, FieldObjectType.Goal, new Point(6, 6)),
+        new("shield booster", FieldObjectId.ShieldBooster, FieldObjectType.Goal, new Point(6, 8)),
+        new("remains power 0", FieldObjectId.RemainsBooster, FieldObjectType.Goal, new Point(8, 0), Params: new[] { ("power", "0") }, Group: "remains"),
+        new("remains power 1", FieldObjectId.RemainsBooster, FieldObjectType.Goal, new Point(8, 2), Params: new[] { ("power", "1") }, Group: "remains"),
+        new("remains power 2", FieldObjectId.RemainsBooster, FieldObjectType.Goal, new Point(8, 4), Params: new[] { ("power", "2") }, Group: "remains"),
+        new("remains power 3", FieldObjectId.RemainsBooster, FieldObjectType.Goal, new Point(8, 6), Params: new[] { ("power", "3") }, Group: "remains"),
+    });
+
+    public static IReadOnlyList<KindGallery> All { get; } = new[] { Field, Objects, Enemies };
 
     public static KindGallery Named(string name) => All.Single(g => g.Name == name);
 
@@ -73,7 +102,14 @@ public sealed record KindGallery(string Name, int Rows, int Columns, Point Spare
         {
             Cell cell = settings.field[exhibit.Cell];
             cell.IsFlipped = exhibit.OtherFace;
-            if (withObjects)
+            cell.IsEmpty = exhibit.Hollow;
+            if (exhibit.Road)
+            {
+                // The road runs on into the spare row below, so a racer on it has a step to take.
+                settings.roads.Add(new LevelSettings.Road { id = settings.roads.Count, points = new List<Point> { exhibit.Cell, exhibit.Cell + new Point(1, 0) } });
+            }
+
+            for (int i = 0; withObjects && i < exhibit.Count; i++)
             {
                 cell.Side(!exhibit.OtherFace).Add(exhibit.Object());
             }
@@ -95,7 +131,10 @@ public sealed record KindGallery(string Name, int Rows, int Columns, Point Spare
         Point Cell,
         bool OtherFace = false,
         (string Key, string Value)[]? Params = null,
-        string? Group = null)
+        string? Group = null,
+        int Count = 1,
+        bool Road = false,
+        bool Hollow = false)
     {
         public FieldObject Object()
         {

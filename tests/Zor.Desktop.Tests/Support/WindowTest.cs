@@ -42,6 +42,22 @@ public abstract class WindowTest : IDisposable
         return Screenshot.Load(path);
     }
 
+    /// <summary>Runs window frames until the condition holds, failing after the limit.</summary>
+    protected void RunFramesUntil(Func<bool> condition, int maxFrames)
+    {
+        for (int frame = 0; frame < maxFrames; frame++)
+        {
+            if (condition())
+            {
+                return;
+            }
+
+            Host.RunFrame();
+        }
+
+        throw new Xunit.Sdk.XunitException("The condition never held in the window");
+    }
+
     public void Dispose()
     {
         Host.Dispose();

@@ -13,6 +13,13 @@ public sealed class ShippedLevelsTests : GameTest
     /// <summary>Fixed-step game time per wall second the replay must reach at least, well below what it does.</summary>
     private const double MinimumSpeedRatio = 200;
 
+    /// <summary>
+    /// A stage crowded with enemies replayed headless covers at least this many times more game time than
+    /// wall time. Its field turns are dear: every placement and the hero's next-move cells scan all objects
+    /// for every cell.
+    /// </summary>
+    private const double MinimumCrowdSpeedRatio = 40;
+
     public static TheoryData<int> Numbers => new(Enumerable.Range(1, Count));
 
     public static LevelSettings Load(int number)
@@ -62,7 +69,7 @@ public sealed class ShippedLevelsTests : GameTest
     }
 
     [Fact]
-    public void Replaying_every_shipped_level_covers_far_more_game_time_than_wall_time()
+    public void Replaying_every_shipped_level_and_an_enemy_crowd_covers_far_more_game_time_than_wall_time()
     {
         var levels = Enumerable.Range(1, Count).Select(n => (Load(n), Record(n))).ToList();
         for (int warmUp = 0; warmUp < 3; warmUp++)
@@ -70,11 +77,23 @@ public sealed class ShippedLevelsTests : GameTest
             levels.ForEach(level => LevelRunner.Replay(level.Item1, ShippedLevels.Seed, level.Item2));
         }
 
+        LevelSettings crowd = EnemyCrowd.Build();
+        for (int warmUp = 0; warmUp < 3; warmUp++)
+        {
+            EnemyCrowd.Play(crowd);
+        }
+
         var clock = Stopwatch.StartNew();
         double gameTime = levels.Sum(level => (double)LevelRunner.Replay(level.Item1, ShippedLevels.Seed, level.Item2).GameTime);
         double ratio = gameTime / clock.Elapsed.TotalSeconds;
+        clock.Restart();
+        LevelRunner crowdRun = EnemyCrowd.Play(crowd);
+        double crowdRatio = crowdRun.GameTime / clock.Elapsed.TotalSeconds;
 
         Assert.True(ratio >= MinimumSpeedRatio, $"replay covered {gameTime:F1} s of game time at {ratio:F0} times wall time");
+        Assert.True(
+            crowdRatio >= MinimumCrowdSpeedRatio,
+            $"the enemy crowd covered {crowdRun.GameTime:F1} s of game time at {crowdRatio:F0} times wall time (shipped levels: {ratio:F0})");
     }
 
     [Fact]

@@ -27,6 +27,7 @@ internal static class LevelFileRules
         CheckNoLinkCycle(settings.field.spawnObjects);
         CheckRemainsPowers(objects);
         CheckChestParams(objects);
+        CheckEnemyAndRacerParams(objects);
     }
 
     /// <summary>Every object of the definition with where it sits: cells, random pools, the link table.</summary>
@@ -183,6 +184,50 @@ internal static class LevelFileRules
                 RequireInt(o, where, CollectSpawnerModel.TriggerCountKey, 1);
                 RequireInt(o, where, CollectSpawnerModel.SpawnCountKey, int.MinValue);
             }
+        }
+    }
+
+    /// <summary>Enemies and racers read these when they are made, which may be during play.</summary>
+    private static void CheckEnemyAndRacerParams(IEnumerable<(FieldObject Object, string Where)> objects)
+    {
+        foreach ((FieldObject o, string where) in objects)
+        {
+            switch (o.Id)
+            {
+                case FieldObjectId.Simple or FieldObjectId.Aoe or FieldObjectId.StateChanging:
+                    RequirePoint(o, where, SimpleEnemyModel.ThrowPositionKey);
+                    if (o.Id == FieldObjectId.StateChanging)
+                    {
+                        RequireInt(o, where, StateChangingEnemyModel.StateChangingTurnKey, 1);
+                    }
+
+                    break;
+                case FieldObjectId.JumpMovable:
+                    RequireBool(o, where, JumpingEnemyModel.SleepKey);
+                    break;
+                case FieldObjectId.RacingGoal:
+                    RequireBool(o, where, RacingGoalModel.MovedByChipsKey);
+                    RequireInt(o, where, RacingGoalModel.NeededForMoveKey, int.MinValue);
+                    break;
+            }
+        }
+    }
+
+    private static void RequirePoint(FieldObject o, string where, string key)
+    {
+        string? text = o.ParamsList.GetValue(key);
+        if (text == null)
+        {
+            return;
+        }
+
+        try
+        {
+            Point.Parse(text);
+        }
+        catch (Exception e) when (e is FormatException or OverflowException)
+        {
+            throw new LevelFileProblem($"{o.Id} in {where} has \"{key}\" = \"{text}\"; it must be a cell as \"row,column\"");
         }
     }
 

@@ -21,7 +21,11 @@ public sealed partial class LevelModel
         FieldObjectId.LockedBoxOrange, FieldObjectId.LockedBoxViolet, FieldObjectId.KeyRed, FieldObjectId.KeyGreen,
         FieldObjectId.KeyBlue, FieldObjectId.KeyOrange, FieldObjectId.KeyViolet, FieldObjectId.BombThrowable,
         FieldObjectId.MegaBombBooster, FieldObjectId.MergeObject, FieldObjectId.Coin, FieldObjectId.CollectSpawnerBottle,
-        FieldObjectId.Gift, FieldObjectId.Grass, FieldObjectId.CollectSpawner,
+        FieldObjectId.Gift, FieldObjectId.Grass, FieldObjectId.CollectSpawner, FieldObjectId.RoadCell,
+        FieldObjectId.RacingGoal, FieldObjectId.RacingGoalChip, FieldObjectId.Simple, FieldObjectId.Aoe,
+        FieldObjectId.StateChanging, FieldObjectId.JumpMovable, FieldObjectId.StaticWithShield,
+        FieldObjectId.SmallMovable, FieldObjectId.BigMovable, FieldObjectId.EnemyStealing,
+        FieldObjectId.RemainsBooster, FieldObjectId.PortalBooster, FieldObjectId.ShieldBooster,
     };
 
     /// <summary>The kinds that have a model in the full game, built yet or not.</summary>
@@ -72,7 +76,10 @@ public sealed partial class LevelModel
                 return new RotatingArrowModel(fieldObj, pos, this, type);
         }
 
-        return CreateContainerOrCollectable(fieldObj, pos, type) ?? CreateNothing(fieldObj);
+        return CreateContainerOrCollectable(fieldObj, pos, type)
+            ?? CreateEnemyOrBooster(fieldObj, pos, type)
+            ?? CreateOnRoad(fieldObj, pos, type)
+            ?? CreateNothing(fieldObj);
     }
 
     /// <summary>Containers, keys, bombs, merge objects and the simple collectables.</summary>
@@ -222,17 +229,25 @@ public sealed partial class LevelModel
 
         _goals.ObjectDied(definition.Id, position, true);
         TellObjectDied(definition.Id);
-        if (definition.Id >= FieldObjectId.KeyRed && definition.Id <= FieldObjectId.KeyViolet
-            && GetLinkedObject(definition.Id) is ObjectModel linked
-            && CreateObjectModel(definition, Point.Default, CreatingType.Simple) is ObjectModel key)
-        {
-            linked.LinkObject = key;
-            linked.OnEnter(key);
-        }
-        else if (definition.Id == FieldObjectId.Simple)
+        if (!OpenBoxWithUnseenKey(definition) && definition.Id == FieldObjectId.Simple)
         {
             _goals.ObjectDied(FieldObjectId.Coin, position, false);
         }
+    }
+
+    /// <summary>A key counted without appearing still enters the locked box of its colour, which opens.</summary>
+    private bool OpenBoxWithUnseenKey(FieldObject definition)
+    {
+        if (definition.Id < FieldObjectId.KeyRed || definition.Id > FieldObjectId.KeyViolet
+            || GetLinkedObject(definition.Id) is not ObjectModel linked
+            || CreateObjectModel(definition, Point.Default, CreatingType.Simple) is not ObjectModel key)
+        {
+            return false;
+        }
+
+        linked.LinkObject = key;
+        linked.OnEnter(key);
+        return true;
     }
 
     /// <summary>A random-group placeholder becomes one of its group's lowest-priority objects, drawn at random.</summary>

@@ -18,8 +18,9 @@ public sealed partial class LevelModel
 
     public Point GetPreviousRoadCell(Point p) => RoadNeighbour(p, -1);
 
-    /// <summary>No road-cell object is built yet, so no road cell arrives anywhere.</summary>
-    public bool WillHaveRoadCellNextTurn(Point p) => false;
+    /// <summary>A living road cell steps onto the point at the end of this turn.</summary>
+    public bool WillHaveRoadCellNextTurn(Point p) =>
+        _roadCellModels.OfType<RoadCellModel>().Any(road => road.IsAlive && road.NextPoint == p);
 
     /// <summary>
     /// Whether a fence stops a step. A segment beyond the field's edge counts as set, and a start off

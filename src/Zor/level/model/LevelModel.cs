@@ -180,6 +180,11 @@ public sealed partial class LevelModel : ICells, ILevelModel, IRandom, IStateByG
         }
 
         OnObjectDied?.Invoke(objectModel);
+        if (objectModel is RemainsBoosterModel booster)
+        {
+            _goals.ApplyRemainsBooster(booster.Power, booster.WorldPosition);
+        }
+
         _goals.ObjectDied(objectModel.Id, objectModel.WorldPosition, false);
         TellObjectDied(objectModel.Id);
         if (CountsForCombo(objectModel.Id))

@@ -54,6 +54,18 @@ public static class LevelGraphics
         (FieldObjectId.Snow, nameof(FieldObjectId.Snow)),
         (FieldObjectId.RemainsBooster, nameof(FieldObjectId.RemainsBooster)),
         (FieldObjectId.TurnBasedGoal, nameof(FieldObjectId.TurnBasedGoal)),
+        (FieldObjectId.Simple, nameof(FieldObjectId.Simple)),
+        (FieldObjectId.Aoe, nameof(FieldObjectId.Aoe)),
+        (FieldObjectId.StateChanging, nameof(FieldObjectId.StateChanging)),
+        (FieldObjectId.StaticWithShield, nameof(FieldObjectId.StaticWithShield)),
+        (FieldObjectId.SmallMovable, nameof(FieldObjectId.SmallMovable)),
+        (FieldObjectId.BigMovable, nameof(FieldObjectId.BigMovable)),
+        (FieldObjectId.JumpMovable, nameof(FieldObjectId.JumpMovable)),
+        (FieldObjectId.EnemyStealing, nameof(FieldObjectId.EnemyStealing)),
+        (FieldObjectId.RacingGoal, nameof(FieldObjectId.RacingGoal)),
+        (FieldObjectId.RacingGoalChip, nameof(FieldObjectId.RacingGoalChip)),
+        (FieldObjectId.PortalBooster, nameof(FieldObjectId.PortalBooster)),
+        (FieldObjectId.ShieldBooster, nameof(FieldObjectId.ShieldBooster)),
     };
 
     /// <summary>The locked boxes and keys of each colour: one template per family, the colour as skin.</summary>

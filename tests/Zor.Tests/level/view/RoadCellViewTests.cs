@@ -51,6 +51,26 @@ public class RoadCellViewTests : ViewTest
         Assert.Equal(new[] { new Point(2, 5) }, taps);
     }
 
+    [Fact]
+    public void A_tap_on_a_road_cell_that_moved_gives_the_cell_it_stands_on_now()
+    {
+        var field = new Zor.Tests.Level.Objects.TestField();
+        var points = new List<Point> { new(0, 0), new(0, 1), new(0, 2) };
+        points.ForEach(p => field.Cells.AddFieldCell(p));
+        var model = field.Cells.Place(new RoadCellModel(Zor.Tests.Level.Objects.TestField.Def(FieldObjectId.RoadCell), points[0], field.Cells, CreatingType.Simple, points, false));
+        RoadCellView view = World.Templates.Instantiate(LevelViewTemplates.RoadCellTemplate).GetComponent<RoadCellView>()!;
+        var taps = new List<Point>();
+        view.OnClick = taps.Add;
+        view.Initialize(model, showInstant: true);
+
+        model.LevelStateChanged(LevelModel.State.PostProcessFieldAction);
+        StepUntil(() => !model.IsInRelocation);
+        view.OnPointerClick(new PointerEventData());
+
+        Assert.Equal(new[] { new Point(0, 1) }, taps);
+        Assert.Equal(new Vector3(0, 0, 1), view.Position);
+    }
+
     private RoadCellView Make(FakeDisplayingObject road)
     {
         RoadCellView view = World.Templates.Instantiate(LevelViewTemplates.RoadCellTemplate).GetComponent<RoadCellView>()!;

@@ -20,6 +20,7 @@ public partial class HeroModel : MovableObjectModel, IDisplayingHero
     private Point _lastMovementDirection;
     private List<IObjectModel>? _allObjectInPath;
     private Action? _stopCallback;
+    private readonly List<Action> _restCallbacks = new();
     private Action? _onLockAnimated;
     private bool _isLockAnimating;
 
@@ -100,6 +101,12 @@ public partial class HeroModel : MovableObjectModel, IDisplayingHero
     /// <summary>What to do once when the hero next comes to rest.</summary>
     public void SetOnStopCallback(Action? callback) => _stopCallback = callback;
 
+    /// <summary>
+    /// What to do once when the hero rests at the end of the current move, after every turn by an arrow,
+    /// jump through a portal or bounce of that move; unlike the stop callback, nothing replaces it.
+    /// </summary>
+    public void AddOnRestCallback(Action callback) => _restCallbacks.Add(callback);
+
     public override void Process(float dt)
     {
         _tookDamageThisFrame = false;
@@ -115,6 +122,7 @@ public partial class HeroModel : MovableObjectModel, IDisplayingHero
         base.LevelStateChanged(state);
         if (state == LevelModel.State.ProcessFieldAction)
         {
+            RunRestCallbacks();
             CountShieldDown();
         }
     }
@@ -207,6 +215,17 @@ public partial class HeroModel : MovableObjectModel, IDisplayingHero
         }
 
         base.Stop(stopHere);
+    }
+
+    /// <summary>The field turn starts only once nothing moves, so the move is over and the hero rests.</summary>
+    private void RunRestCallbacks()
+    {
+        List<Action> callbacks = _restCallbacks.ToList();
+        _restCallbacks.Clear();
+        foreach (Action callback in callbacks)
+        {
+            callback();
+        }
     }
 
     protected override void OnStop()

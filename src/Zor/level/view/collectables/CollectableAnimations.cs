@@ -106,16 +106,30 @@ public static class CollectableAnimations
         return controller;
     }
 
-    /// <summary>The extra-move booster grows with its "Quantity" of moves.</summary>
+    /// <summary>The name of the extra-move booster's badge of each quantity, followed by the quantity.</summary>
+    public const string RemainsBadge = "Badge";
+
+    /// <summary>The move counts an extra-move booster shows.</summary>
+    public static readonly int[] RemainsQuantities = { 1, 2, 3, 5 };
+
+    /// <summary>The extra-move booster grows with its "Quantity" of moves and shows the badge of that quantity.</summary>
     public static AnimatorController RemainsController()
     {
         var controller = new AnimatorController("RemainsBooster");
         controller.AddInt(RemainsBoosterView.QuantityParameter);
         AnimatorLayer layer = controller.AddLayer();
-        foreach (int quantity in new[] { 1, 2, 3, 5 })
+        foreach (int quantity in RemainsQuantities)
         {
             float size = 0.8f + (0.08f * quantity);
-            AnimatorState state = layer.AddState("Quantity" + quantity, Scale("moves " + quantity, 1f, size, size, loop: true));
+            AnimationClip clip = Scale("moves " + quantity, 1f, size, size, loop: true);
+            foreach (int other in RemainsQuantities)
+            {
+                AnimationCurve shown = AnimationCurve.Constant(0f, 1f, other == quantity ? 1f : 0f);
+                string badge = BodyChild + "/" + RemainsBadge + other;
+                clip.SetCurve(badge, ClipProperty.LocalScaleX, shown).SetCurve(badge, ClipProperty.LocalScaleY, shown).SetCurve(badge, ClipProperty.LocalScaleZ, shown);
+            }
+
+            AnimatorState state = layer.AddState("Quantity" + quantity, clip);
             layer.AddAnyStateTransition(state).When(AnimatorConditionMode.Equals, RemainsBoosterView.QuantityParameter, quantity);
             layer.DefaultState ??= state;
         }

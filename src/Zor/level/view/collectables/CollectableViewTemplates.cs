@@ -49,6 +49,7 @@ public static class CollectableViewTemplates
         world.Templates.Register(nameof(FieldObjectId.MergeObject), BuildMergeObject);
         BombViewTemplates.Register(world);
         FieldCoverTemplates.Register(world);
+        EnemyViewTemplates.Register(world);
     }
 
     /// <summary>A wooden barrel with two dark hoops and a pale lid.</summary>

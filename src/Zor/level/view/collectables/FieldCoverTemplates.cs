@@ -40,11 +40,17 @@ public static class FieldCoverTemplates
         return root;
     }
 
-    /// <summary>A green badge with a white plus.</summary>
+    /// <summary>A badge with a white plus, green, teal, blue or amber by how many moves it grants.</summary>
     public static SceneObject BuildRemainsBooster()
     {
         (SceneObject root, SceneObject body, Animator animator) = CollectableViewTemplates.Animated(nameof(FieldObjectId.RemainsBooster), CollectableAnimations.RemainsController());
-        CollectableViewTemplates.Shape("Badge", body, Primitives.Cylinder(0.32f, 0.12f, 16), Palette.Grass, new Vector3(0f, 0.12f, 0f));
+        Color[] colours = { Palette.Grass, Color.FromHex("#26A69A"), Color.FromHex("#1E88E5"), Color.FromHex("#FFB300") };
+        for (int i = 0; i < CollectableAnimations.RemainsQuantities.Length; i++)
+        {
+            var badge = new SceneObject(CollectableAnimations.RemainsBadge + CollectableAnimations.RemainsQuantities[i], body);
+            badge.Transform.LocalScale = i == 0 ? Vector3.One : Vector3.Zero;
+            CollectableViewTemplates.Shape("Face", badge, Primitives.Cylinder(0.32f, 0.12f, 16), colours[i], new Vector3(0f, 0.12f, 0f));
+        }
         CollectableViewTemplates.Shape("PlusX", body, Primitives.Box(new Vector3(0.34f, 0.13f, 0.1f)), Palette.Paper, new Vector3(0f, 0.13f, 0f));
         CollectableViewTemplates.Shape("PlusZ", body, Primitives.Box(new Vector3(0.1f, 0.13f, 0.34f)), Palette.Paper, new Vector3(0f, 0.13f, 0f));
         root.AddComponent<RemainsBoosterView>()._animator = animator;

@@ -90,6 +90,9 @@ public partial class LevelView
             case FieldObjectId.Snow when created.GetComponent<SnowView>() is SnowView snow:
                 WireSnow(snow, obj, instant);
                 break;
+            case FieldObjectId.SmallMovable when created.GetComponent<SmallMovableEnemyView>() is SmallMovableEnemyView small:
+                WireSmallEnemy(small, obj, instant);
+                break;
             default:
                 WireDefault(created.GetComponent<ObjectView>(), obj, instant);
                 break;
@@ -161,6 +164,17 @@ public partial class LevelView
         _objects.Add(view);
         view.PlayEffect = PlayEffectForObject;
         view.Initialize(obj, instant, GenerateSnowOutline);
+    }
+
+    /// <summary>The small enemy rides the wheels this view keeps for the stacks of three.</summary>
+    private void WireSmallEnemy(SmallMovableEnemyView view, IDisplayingObject obj, bool instant)
+    {
+        view.PlayEffect = PlayEffectForObject;
+        view.PlayTempEffect = PlayTempEffectForObject;
+        view.Initialize(obj, instant, this);
+        view.Root = Transform;
+        view.EventObserver = this;
+        _objects.Add(view);
     }
 
     // A template without a view stays in the scene, unmanaged.

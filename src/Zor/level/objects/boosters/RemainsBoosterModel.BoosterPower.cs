@@ -1,6 +1,6 @@
 namespace Zor.Level;
 
-public partial class RemainsBoosterModel
+public sealed partial class RemainsBoosterModel
 {
     /// <summary>How much a remains booster grants; the amounts are the goal controller's table.</summary>
     public enum BoosterPower
