@@ -50,13 +50,7 @@ public sealed class DevFarmWindowTests : IDisposable
     public void Play_wins_level_1_by_drags_and_comes_back_to_the_farm_with_three_chests_saved()
     {
         // Today's daily reward is received and the piggy bank's start was told: no notice covers the farm.
-        File.WriteAllText(Path.Combine(_data, "save.json"), $$"""
-            {
-              "Migrations": ["FarmProgressMigration1", "RenameBoosterBombToTripleRocket", "FarmToMultiFarm", "FarmProgressMigration2"],
-              "DailyReward": { "IsActive": true, "CurrentDay": 1, "LastActivationTime": "{{DateTime.Now:yyyy-MM-ddTHH:mm:ss}}" },
-              "PiggyBank": { "State": "Active", "NotifiedStart": true, "ShowNumber": 1, "ChangesTime": "{{DateTime.Now.AddDays(2):yyyy-MM-ddTHH:mm:ss}}" }
-            }
-            """);
+        WriteSave(piggyBankNotified: true);
         using XvfbScreen screen = XvfbScreen.Start();
         using GameWindow game = GameWindow.Start(screen, "Zor", "--data-dir", _data, "--scene", "FarmStarter_Dev", "--keep-save");
 
@@ -100,13 +94,7 @@ public sealed class DevFarmWindowTests : IDisposable
         bool daily = notice == "daily-reward";
         if (!daily)
         {
-            File.WriteAllText(Path.Combine(_data, "save.json"), $$"""
-                {
-                  "Migrations": ["FarmProgressMigration1", "RenameBoosterBombToTripleRocket", "FarmToMultiFarm", "FarmProgressMigration2"],
-                  "DailyReward": { "IsActive": true, "CurrentDay": 1, "LastActivationTime": "{{DateTime.Now:yyyy-MM-ddTHH:mm:ss}}" },
-                  "PiggyBank": { "State": "Active", "NotifiedStart": false, "ShowNumber": 1, "ChangesTime": "{{DateTime.Now.AddDays(2):yyyy-MM-ddTHH:mm:ss}}" }
-                }
-                """);
+            WriteSave(piggyBankNotified: false);
         }
 
         using XvfbScreen screen = XvfbScreen.Start();
@@ -122,6 +110,15 @@ public sealed class DevFarmWindowTests : IDisposable
 
         Assert.False(game.HasExited, game.Output);
     }
+
+    /// <summary>A save with today's daily reward received and the piggy bank active, its start told or not.</summary>
+    private void WriteSave(bool piggyBankNotified) => File.WriteAllText(Path.Combine(_data, "save.json"), $$"""
+        {
+          "Migrations": ["FarmProgressMigration1", "RenameBoosterBombToTripleRocket", "FarmToMultiFarm", "FarmProgressMigration2"],
+          "DailyReward": { "IsActive": true, "CurrentDay": 1, "LastActivationTime": "{{DateTime.Now:yyyy-MM-ddTHH:mm:ss}}" },
+          "PiggyBank": { "State": "Active", "NotifiedStart": {{(piggyBankNotified ? "true" : "false")}}, "ShowNumber": 1, "ChangesTime": "{{DateTime.Now.AddDays(2):yyyy-MM-ddTHH:mm:ss}}" }
+        }
+        """);
 
     /// <summary>The farm with its HUD: the play button in the accent colour, no curtain or window.</summary>
     private static bool IsFarm(GameWindow.View v) =>
