@@ -10,6 +10,7 @@ namespace Zor.Desktop.Tests;
 /// The desktop program on its developer farm scene in a real window, keeping its save (the day's
 /// reward already received, the piggy bank already started): Play opens level 1 behind the loading curtain, the level is won by X pointer
 /// drags (R, D, L), and after the win window the farm comes back with the level's three chests.
+/// The notices shown before the farm close by X clicks on their buttons.
 /// </summary>
 public sealed class DevFarmWindowTests : IDisposable
 {
@@ -24,6 +25,10 @@ public sealed class DevFarmWindowTests : IDisposable
     private static readonly Vector2 GoalsPanel = new(60, 1760);
     private static readonly Vector2 MovesPanel = new(800, 1760);
     private static readonly Vector2 BottomRightCell = new(848, 727);
+    private static readonly Vector2 ReceiveButton = new(540, 460);
+    private static readonly Vector2 PiggyOkButton = new(540, 580);
+    private static readonly Vector2 WindowEdge = new(120, 960);
+    private static readonly Vector2 ButtonEdge = new(-170, -20); // off the label, inside either button
     private static readonly Vector2[] WinStars = { new(310, 430), new(540, 450), new(770, 430) };
 
     private static readonly Color SkyBlue = Rgb(Zor.Palette.Sky);
@@ -31,6 +36,7 @@ public sealed class DevFarmWindowTests : IDisposable
     private static readonly Color Paper = Rgb(Zor.Palette.Paper);
     private static readonly Color Accent = Rgb(Zor.Palette.Accent);
     private static readonly Color Soil = Rgb(Zor.Palette.Soil);
+    private static readonly Color Grass = Rgb(Zor.Palette.Grass);
     private static readonly Color StarYellow = Rgb(Zor.Palette.TileBottom);
 
     private readonly string _data = TestPaths.NewTempFolder("zor-farm-window");
@@ -44,13 +50,7 @@ public sealed class DevFarmWindowTests : IDisposable
     public void Play_wins_level_1_by_drags_and_comes_back_to_the_farm_with_three_chests_saved()
     {
         // Today's daily reward is received and the piggy bank's start was told: no notice covers the farm.
-        File.WriteAllText(Path.Combine(_data, "save.json"), $$"""
-            {
-              "Migrations": ["FarmProgressMigration1", "RenameBoosterBombToTripleRocket", "FarmToMultiFarm", "FarmProgressMigration2"],
-              "DailyReward": { "IsActive": true, "CurrentDay": 1, "LastActivationTime": "{{DateTime.Now:yyyy-MM-ddTHH:mm:ss}}" },
-              "PiggyBank": { "State": "Active", "NotifiedStart": true, "ShowNumber": 1, "ChangesTime": "{{DateTime.Now.AddDays(2):yyyy-MM-ddTHH:mm:ss}}" }
-            }
-            """);
+        WriteSave(piggyBankNotified: true);
         using XvfbScreen screen = XvfbScreen.Start();
         using GameWindow game = GameWindow.Start(screen, "Zor", "--data-dir", _data, "--scene", "FarmStarter_Dev", "--keep-save");
 
@@ -80,6 +80,45 @@ public sealed class DevFarmWindowTests : IDisposable
         Assert.Equal(2, record.GetProperty("CurrentLevel").GetInt32());
         Assert.Equal(3, state.GetProperty("DropQueue").GetArrayLength() + state.GetProperty("Objects").GetArrayLength());
     }
+
+    /// <summary>
+    /// The notices a player closes by its button before the farm: on a fresh start the daily reward
+    /// (its button unfolds after the window opens), with the day received and the piggy bank newly
+    /// active the piggy bank's start notice.
+    /// </summary>
+    [Theory]
+    [InlineData("daily-reward")]
+    [InlineData("piggy-bank")]
+    public void An_X_click_on_a_notices_button_closes_it_and_shows_the_farm(string notice)
+    {
+        bool daily = notice == "daily-reward";
+        if (!daily)
+        {
+            WriteSave(piggyBankNotified: false);
+        }
+
+        using XvfbScreen screen = XvfbScreen.Start();
+        using GameWindow game = GameWindow.Start(screen, "Zor", "--data-dir", _data, "--scene", "FarmStarter_Dev", "--keep-save");
+        Vector2 button = daily ? ReceiveButton : PiggyOkButton;
+        Color buttonColour = daily ? Accent : Grass;
+        Color box = daily ? SkyBlue : Paper;
+
+        game.WaitFor("dev-farm-" + notice, v => Near(At(v, button + ButtonEdge), buttonColour) && Near(At(v, WindowEdge), box), 20);
+        game.Click(button);
+        // The Play button in its own colour once the window and its dimmer have faded out.
+        game.WaitFor("dev-farm-after-" + notice, v => IsFarm(v) && Near(At(v, PlayButton), Accent, 12), 10);
+
+        Assert.False(game.HasExited, game.Output);
+    }
+
+    /// <summary>A save with today's daily reward received and the piggy bank active, its start told or not.</summary>
+    private void WriteSave(bool piggyBankNotified) => File.WriteAllText(Path.Combine(_data, "save.json"), $$"""
+        {
+          "Migrations": ["FarmProgressMigration1", "RenameBoosterBombToTripleRocket", "FarmToMultiFarm", "FarmProgressMigration2"],
+          "DailyReward": { "IsActive": true, "CurrentDay": 1, "LastActivationTime": "{{DateTime.Now:yyyy-MM-ddTHH:mm:ss}}" },
+          "PiggyBank": { "State": "Active", "NotifiedStart": {{(piggyBankNotified ? "true" : "false")}}, "ShowNumber": 1, "ChangesTime": "{{DateTime.Now.AddDays(2):yyyy-MM-ddTHH:mm:ss}}" }
+        }
+        """);
 
     /// <summary>The farm with its HUD: the play button in the accent colour, no curtain or window.</summary>
     private static bool IsFarm(GameWindow.View v) =>
@@ -111,6 +150,8 @@ public sealed class DevFarmWindowTests : IDisposable
 
         return found / 40;
     }
+
+    private static Color At(GameWindow.View v, Vector2 point) => v.At(point.X, point.Y);
 
     private static bool NearShade(Color c, Color tone) => Math.Abs((c.R * tone.G) - (c.G * tone.R)) < 2500 && Math.Abs((c.G * tone.B) - (c.B * tone.G)) < 2500 && c.R > 60;
 

@@ -151,17 +151,25 @@ public class RectTransform : Component
         };
     }
 
-    /// <summary>A screen point (overlay canvases: world space is screen pixels) in this rectangle's local space.</summary>
+    /// <summary>
+    /// A screen point (overlay canvases: world space is screen pixels) in this rectangle's local space:
+    /// where the line through the point along z meets the rectangle's plane. Only the x and y axes
+    /// count, so a flat element keeps its hits whatever its z scale (an x/y-only scale animation
+    /// leaves z at its start, often 0); an element seen edge-on or folded to a line has none.
+    /// </summary>
     public bool ScreenPointToLocalPoint(Vector2 screen, out Vector2 local)
     {
-        if (!Matrix4x4.Invert(Transform.LocalToWorld, out Matrix4x4 inverse))
+        Matrix4x4 m = Transform.LocalToWorld;
+        float determinant = (m.M11 * m.M22) - (m.M21 * m.M12);
+        if (MathF.Abs(determinant) < 1e-12f)
         {
             local = Vector2.Zero;
             return false;
         }
 
-        Vector3 p = Vector3.Transform(new Vector3(screen, 0), inverse);
-        local = new Vector2(p.X, p.Y);
+        float dx = screen.X - m.M41;
+        float dy = screen.Y - m.M42;
+        local = new Vector2(((dx * m.M22) - (dy * m.M21)) / determinant, ((dy * m.M11) - (dx * m.M12)) / determinant);
         return true;
     }
 

@@ -82,6 +82,22 @@ public class PointerEventTests : EngineTest
         Assert.Equal(new[] { "parent click" }, _events);
     }
 
+    [Theory]
+    [InlineData(2f, 2f, 0f, true)] // flat: a scale animated on x and y only, z left at 0
+    [InlineData(2f, 2f, 1f, true)]
+    [InlineData(0f, 0f, 1f, false)] // folded away to a point
+    [InlineData(0f, 2f, 1f, false)] // folded to a line
+    public void A_scaled_element_is_hit_over_its_scaled_rectangle_whatever_its_z_scale(float x, float y, float z, bool hit)
+    {
+        Image target = Box("target", Vector2.Zero, new Vector2(100, 100));
+        target.Transform.LocalScale = new Vector3(x, y, z);
+        target.AddComponent<ClickOnly>().Log = _events;
+
+        Click(new Vector2(80, 80));
+
+        Assert.Equal(hit ? new[] { "target click" } : Array.Empty<string>(), _events);
+    }
+
     [Fact]
     public void Elements_that_let_the_pointer_through_are_passed_over()
     {
