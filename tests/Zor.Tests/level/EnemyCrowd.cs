@@ -55,8 +55,8 @@ public static class EnemyCrowd
         return settings;
     }
 
-    /// <summary>Plays the crowd's moves and gives the runner, whose game time the replay covered.</summary>
-    public static LevelRunner Play(LevelSettings settings)
+    /// <summary>Plays the crowd's moves and gives the runner, whose game time the replay covered; afterStep sees every frame.</summary>
+    public static LevelRunner Play(LevelSettings settings, Action<LevelRunner>? afterStep = null)
     {
         var runner = new LevelRunner(settings, Seed);
         int moves = 0;
@@ -77,6 +77,7 @@ public static class EnemyCrowd
             }
 
             runner.Step();
+            afterStep?.Invoke(runner);
         }
 
         return runner;

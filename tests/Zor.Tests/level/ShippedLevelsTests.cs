@@ -15,10 +15,9 @@ public sealed class ShippedLevelsTests : GameTest
 
     /// <summary>
     /// A stage crowded with enemies replayed headless covers at least this many times more game time than
-    /// wall time. Its field turns are dear: every placement and the hero's next-move cells scan all objects
-    /// for every cell.
+    /// wall time. Its field turns are dear: every placement predicts the hero's next moves cell by cell.
     /// </summary>
-    private const double MinimumCrowdSpeedRatio = 40;
+    private const double MinimumCrowdSpeedRatio = 60;
 
     public static TheoryData<int> Numbers => new(Enumerable.Range(1, Count));
 

@@ -2,13 +2,12 @@ using Zor.Level.Settings;
 
 namespace Zor.Level;
 
-/// <summary>Cell and object queries for the level's objects; each scans the registry and returns a new list.</summary>
+/// <summary>Cell and object queries for the level's objects; each returns a new list in registration order.</summary>
 public sealed partial class LevelModel
 {
-    public bool IsExists(Point cellPos) => _cells.Contains(cellPos) || _roadCells.Contains(cellPos);
+    public bool IsExists(Point cellPos) => IsFieldCell(cellPos) || _roadCells.Contains(cellPos);
 
-    public List<IObjectModel> GetObjectsInCell(Point cellPos) =>
-        IsExists(cellPos) ? _objects.Where(o => o.IsInCell(cellPos)).ToList() : new List<IObjectModel>();
+    public List<IObjectModel> GetObjectsInCell(Point cellPos) => IsExists(cellPos) ? ObjectsAt(cellPos) : new List<IObjectModel>();
 
     public List<IObjectModel> GetObjectsInCellById(Point cellPos, FieldObjectId id) =>
         GetObjectsInCell(cellPos).Where(o => o.Id == id).ToList();
@@ -16,11 +15,8 @@ public sealed partial class LevelModel
     public List<IObjectModel> GetObjectsInArea(ModelCollider area) =>
         ProcessableObjects.Where(o => o.GetCollider().IsIntersects(area)).ToList();
 
-    public List<IObjectModel> GetObjectsInCells(Point oldCell, Point newCell)
-    {
-        bool inOld = IsExists(oldCell), inNew = IsExists(newCell);
-        return _objects.Where(o => (inOld && o.IsInCell(oldCell)) || (inNew && o.IsInCell(newCell))).ToList();
-    }
+    public List<IObjectModel> GetObjectsInCells(Point oldCell, Point newCell) =>
+        ObjectsAtEither(oldCell, IsExists(oldCell), newCell, IsExists(newCell));
 
     public List<IObjectModel> GetObjectsInLine(Point start, Point direction)
     {
@@ -54,7 +50,7 @@ public sealed partial class LevelModel
 
     public List<IObjectModel> GetAllObjects() => _objects.Where(o => o.IsAlive).ToList();
 
-    public IObjectModel? GetCell(Point point) => _objects.FirstOrDefault(o => o.IsCell() && o.IsInCell(point));
+    public IObjectModel? GetCell(Point point) => FirstTileAt(point);
 
     public IObjectModel GetHero() => Hero;
 
@@ -67,7 +63,7 @@ public sealed partial class LevelModel
 
     public List<IObjectModel> GetHiddenGoals() => ObjectsById(FieldObjectId.BigBoxKey);
 
-    public bool IsCellEmpty(Point position) => !GetObjectsInCell(position).Any(o => !o.IsCell() && o.IsInteractable());
+    public bool IsCellEmpty(Point position) => !IsExists(position) || !AnyStandingAt(position, false);
 
     public List<Point> GetAllCells() => _cells.Where(IsTileVisible).Concat(_roadCells).ToList();
 
@@ -143,8 +139,11 @@ public sealed partial class LevelModel
 
     private bool IsTileHidden(Point cell) => GetCell(cell) is ObjectModel { IsVisible: false };
 
-    private bool HasInteractableIn(Point cell, bool skipRoadCells) =>
-        _objects.Any(o => !o.IsCell() && o.IsInteractable() && o.IsInCell(cell) && !(skipRoadCells && o.Id == FieldObjectId.RoadCell));
+    private bool HasInteractableIn(Point cell, bool skipRoadCells) => AnyStandingAt(cell, skipRoadCells);
+
+    /// <summary>One of the field's own cells, not water and not a road position.</summary>
+    private bool IsFieldCell(Point p) =>
+        p.x >= 0 && p.y >= 0 && p.x < Field.MaxFieldSize && p.y < Field.MaxFieldSize && _isFieldCell[p.x, p.y];
 
     private bool CanTakeObject(Point cell, FieldObjectId id)
     {
@@ -153,7 +152,7 @@ public sealed partial class LevelModel
             return true;
         }
 
-        List<IObjectModel> standing = _objects.Where(o => !o.IsCell() && o.IsInteractable() && o.IsInCell(cell)).ToList();
+        List<IObjectModel> standing = ObjectsAt(cell).Where(o => IsStanding(o, cell)).ToList();
         return standing.All(o => o.IsStacking() && o.Id == id) && standing.Count < standing[0].StackLimit;
     }
 }

@@ -138,7 +138,18 @@ public sealed partial class LevelModel
         return Point.Zero;
     }
 
-    private bool AnyInAction() => _objects.Any(o => o.IsInAction());
+    private bool AnyInAction()
+    {
+        foreach (IObjectModel o in _objects)
+        {
+            if (o.IsInAction())
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private State Step()
     {

@@ -34,6 +34,7 @@ public sealed partial class LevelModel : ICells, ILevelModel, IRandom, IStateByG
     private readonly Dictionary<int, List<FieldObject>> _rgPool = new();
     private readonly List<LevelSettings.Road> _roads;
     private readonly Fence[,] _fences = new Fence[Field.MaxFieldSize, Field.MaxFieldSize];
+    private readonly bool[,] _isFieldCell = new bool[Field.MaxFieldSize, Field.MaxFieldSize];
     private readonly List<BoosterType> _activeBoosters;
     private readonly List<IObjectModel> _targetObjects = new();
     private readonly List<LevelSettings.Goal> _goalSettings;
@@ -125,7 +126,22 @@ public sealed partial class LevelModel : ICells, ILevelModel, IRandom, IStateByG
     public float DropSupportCountInTurn { get; set; }
 
     /// <summary>The registered objects that take steps and turn announcements, in registration order.</summary>
-    public List<IObjectModel> ProcessableObjects => _objects.Where(o => o.IsProcessable()).ToList();
+    public List<IObjectModel> ProcessableObjects
+    {
+        get
+        {
+            var processable = new List<IObjectModel>(_objects.Count);
+            foreach (IObjectModel o in _objects)
+            {
+                if (o.IsProcessable())
+                {
+                    processable.Add(o);
+                }
+            }
+
+            return processable;
+        }
+    }
 
     public bool HasRemainsBooster => _objects.Any(o => o.IsAlive && o.Id == FieldObjectId.RemainsBooster);
 
@@ -155,6 +171,7 @@ public sealed partial class LevelModel : ICells, ILevelModel, IRandom, IStateByG
 
         obj.OnAliveChanged += alive => ObjectAliveChanged(alive, obj);
         _objects.Add(obj);
+        IndexObject(obj);
         if (obj.IsDynamic)
         {
             _dynamicObjects.Add(obj);
@@ -305,6 +322,7 @@ public sealed partial class LevelModel : ICells, ILevelModel, IRandom, IStateByG
         if (!cell.IsWater)
         {
             _cells.Add(pos);
+            _isFieldCell[pos.x, pos.y] = true;
         }
 
         deferred.Add((cell.IsFlipped ? cell.DownSide : cell.UpSide, pos));

@@ -35,6 +35,9 @@ public abstract class ObjectModel : IObjectModel, IDisplayingObject
 
     public event Action<Point, Point>? OnRelocationStart;
 
+    /// <summary>The object moved into another cell; the point is the cell it left.</summary>
+    public event Action<ObjectModel, Point>? OnCellChanged;
+
     public event Action? OnRelocationComplete;
 
     public event Action<bool>? OnAliveChanged;
@@ -104,10 +107,21 @@ public abstract class ObjectModel : IObjectModel, IDisplayingObject
 
     public virtual Vector3 TargetVector => Vector3.Zero;
 
-    /// <summary>The collision shape, owned; kinds may replace it in their constructors.</summary>
+    /// <summary>The collision shape, owned; kinds may replace it in their constructors and move it with <see cref="MoveCollider"/>.</summary>
     protected ModelCollider Collider { get; set; }
 
     protected int ActionCounter { get; set; }
+
+    /// <summary>Moves the collision shape; a change of cell is told at once, with the cell left.</summary>
+    protected void MoveCollider(Vector2 center)
+    {
+        Point from = Position;
+        Collider.Center = center;
+        if (Position != from)
+        {
+            OnCellChanged?.Invoke(this, from);
+        }
+    }
 
     protected ICells Cells { get; }
 
@@ -237,7 +251,7 @@ public abstract class ObjectModel : IObjectModel, IDisplayingObject
         }
 
         Point from = Position;
-        Collider.Center = position.AsVector2;
+        MoveCollider(position.AsVector2);
         OnRelocatedByPoint?.Invoke(from, position, type);
         OnRelocationStart?.Invoke(from, position);
         CompleteOrWait(() => CompleteRelocateOnPoint(type));
@@ -258,7 +272,7 @@ public abstract class ObjectModel : IObjectModel, IDisplayingObject
         }
 
         Vector2 from = Collider.Center;
-        Collider.Center = position;
+        MoveCollider(position);
         OnRelocatedByVector2?.Invoke(from, position, type);
         OnRelocationStart?.Invoke(new Point(from), new Point(position));
         CompleteOrWait(() => CompleteRelocateOnArea(type));

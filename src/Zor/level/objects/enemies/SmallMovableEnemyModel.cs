@@ -68,7 +68,7 @@ public sealed class SmallMovableEnemyModel : ObjectModel, IDisplayingSmallMovabl
             StackPos = 0;
         }
 
-        Collider.Center = Position.AsVector2 + StackPositions[StackSize - 1][StackPos];
+        MoveCollider(Position.AsVector2 + StackPositions[StackSize - 1][StackPos]);
         OnUpdateStack?.Invoke(type);
     }
 

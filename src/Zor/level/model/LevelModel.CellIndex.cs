@@ -1,0 +1,159 @@
+using Zor.Level.Settings;
+
+namespace Zor.Level;
+
+/// <summary>
+/// Which registered objects stand in which cell, so a cell query reads one cell's objects instead of
+/// every object. Objects at rest are filed under their cell and refiled when they tell a change of cell;
+/// sliding objects may cover several cells while they move, so they are asked each time. Every answer
+/// keeps registration order, living and dead objects alike, as a scan of the registry would give.
+/// </summary>
+public sealed partial class LevelModel
+{
+    private readonly Dictionary<Point, List<IObjectModel>> _restingByCell = new();
+    private readonly List<ObjectModel> _sliding = new();
+    private readonly Dictionary<ObjectModel, int> _registrationOrder = new(ReferenceEqualityComparer.Instance);
+
+    private void IndexObject(ObjectModel obj)
+    {
+        _registrationOrder[obj] = _registrationOrder.Count;
+        if (obj is MovableObjectModel)
+        {
+            _sliding.Add(obj);
+            return;
+        }
+
+        File(obj, obj.Position);
+        obj.OnCellChanged += Refile;
+    }
+
+    private void Refile(ObjectModel obj, Point from)
+    {
+        if (_restingByCell.TryGetValue(from, out List<IObjectModel>? left))
+        {
+            left.Remove(obj);
+        }
+
+        File(obj, obj.Position);
+    }
+
+    private void File(ObjectModel obj, Point cell)
+    {
+        if (!_restingByCell.TryGetValue(cell, out List<IObjectModel>? filed))
+        {
+            filed = new List<IObjectModel>();
+            _restingByCell[cell] = filed;
+        }
+
+        InsertInOrder(filed, obj);
+    }
+
+    /// <summary>The registered objects in the cell, in registration order, whether the cell exists or not.</summary>
+    private List<IObjectModel> ObjectsAt(Point cell)
+    {
+        var found = new List<IObjectModel>();
+        if (_restingByCell.TryGetValue(cell, out List<IObjectModel>? filed))
+        {
+            found.AddRange(filed);
+        }
+
+        foreach (ObjectModel obj in _sliding)
+        {
+            if (obj.IsInCell(cell))
+            {
+                InsertInOrder(found, obj);
+            }
+        }
+
+        return found;
+    }
+
+    /// <summary>The first object in the cell, by registration, that is a tile or a road cell.</summary>
+    private IObjectModel? FirstTileAt(Point cell)
+    {
+        IObjectModel? first = null;
+        int firstOrder = int.MaxValue;
+        if (_restingByCell.TryGetValue(cell, out List<IObjectModel>? filed))
+        {
+            foreach (IObjectModel obj in filed)
+            {
+                if (obj.IsCell())
+                {
+                    first = obj;
+                    firstOrder = _registrationOrder[(ObjectModel)obj];
+                    break;
+                }
+            }
+        }
+
+        foreach (ObjectModel obj in _sliding)
+        {
+            if (_registrationOrder[obj] < firstOrder && obj.IsCell() && obj.IsInCell(cell))
+            {
+                first = obj;
+                firstOrder = _registrationOrder[obj];
+            }
+        }
+
+        return first;
+    }
+
+    /// <summary>Something other than a tile stands in the cell and can be met; road cells may be left out.</summary>
+    private bool AnyStandingAt(Point cell, bool skipRoadCells)
+    {
+        if (_restingByCell.TryGetValue(cell, out List<IObjectModel>? filed))
+        {
+            foreach (IObjectModel obj in filed)
+            {
+                if (IsStanding(obj, cell, skipRoadCells))
+                {
+                    return true;
+                }
+            }
+        }
+
+        foreach (ObjectModel obj in _sliding)
+        {
+            if (IsStanding(obj, cell, skipRoadCells))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>A living, interactable object other than a tile in the cell.</summary>
+    private static bool IsStanding(IObjectModel obj, Point cell, bool skipRoadCells = false) =>
+        !obj.IsCell() && obj.IsInteractable() && obj.IsInCell(cell) && !(skipRoadCells && obj.Id == FieldObjectId.RoadCell);
+
+    /// <summary>The objects in either cell, each once, in registration order.</summary>
+    private List<IObjectModel> ObjectsAtEither(Point first, bool useFirst, Point second, bool useSecond)
+    {
+        List<IObjectModel> found = useFirst ? ObjectsAt(first) : new List<IObjectModel>();
+        if (useSecond)
+        {
+            foreach (IObjectModel obj in ObjectsAt(second))
+            {
+                if (!found.Contains(obj))
+                {
+                    InsertInOrder(found, obj);
+                }
+            }
+        }
+
+        return found;
+    }
+
+    private void InsertInOrder(List<IObjectModel> list, IObjectModel obj)
+    {
+        int order = _registrationOrder[(ObjectModel)obj];
+        int at = list.Count;
+        while (at > 0 && _registrationOrder[(ObjectModel)list[at - 1]] > order)
+        {
+            at--;
+        }
+
+        list.Insert(at, obj);
+    }
+}
