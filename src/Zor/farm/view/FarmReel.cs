@@ -32,6 +32,9 @@ public class FarmReel : Component, ILevelReel
 
     private SceneObject Drum => _drum ??= new SceneObject("Drum", SceneObject);
 
+    /// <summary>Takes the decoration templates of the reel's segments; the plain reel shows none.</summary>
+    public void Initialize(IReadOnlyList<string?> graphics) => _ = graphics;
+
     /// <summary>Faces the first stage of a level at once.</summary>
     public void SetupForPosition(int position) => Rotation = position;
 
