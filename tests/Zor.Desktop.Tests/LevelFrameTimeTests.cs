@@ -17,6 +17,7 @@ public sealed class LevelFrameTimeTests : WindowTest
     private const int RoundFrames = 30;
     private const int Rounds = 10;
     private const double MaxRatio = 2.0;
+    private const int FarmReelLevel = 10;
 
     private readonly ITestOutputHelper _output;
 
@@ -30,6 +31,16 @@ public sealed class LevelFrameTimeTests : WindowTest
     {
         int level = Enumerable.Range(1, 10).MaxBy(LevelStage.ObjectCount);
         (double ratio, string report) = Measure(LevelStage.Build(World, level), $"level {level}", $"level-{level}-frame-time", "level-frame-time");
+
+        Assert.True(ratio <= MaxRatio, report);
+    }
+
+    [Fact]
+    public void Level_10_on_the_farms_reel_draws_within_twice_the_direct_drawing()
+    {
+        LevelStage stage = LevelStage.BuildOnFarmReel(World, FarmReelLevel, 1);
+
+        (double ratio, string report) = Measure(stage, $"level {FarmReelLevel} on the farm's reel", "farm-reel-frame-time", "farm-reel-frame-time");
 
         Assert.True(ratio <= MaxRatio, report);
     }

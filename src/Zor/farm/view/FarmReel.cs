@@ -167,6 +167,9 @@ public class FarmReel : Component, ILevelReel
 
         grain.Graphics?.Destroy();
         grain.Graphics = _graphics[id] is { } template ? World.Current.Templates.Instantiate(template, grain.Anchor) : null;
+
+        // The face's ground goes first under the anchor, so it is drawn before a stage standing there.
+        grain.Graphics?.SetAsFirstSibling();
         grain.GraphicsId = id;
     }
 

@@ -30,6 +30,9 @@ public static class FarmReelTemplates
 
     private const float HalfFace = 7f;
 
+    /// <summary>How thick the flat patterns on a face are.</summary>
+    private const float PatternHeight = 0.04f;
+
     /// <summary>How far from the middle the stage's footprint reaches along each axis.</summary>
     private const float StageHalf = 5.4f;
 
@@ -50,14 +53,14 @@ public static class FarmReelTemplates
         ArgumentNullException.ThrowIfNull(world);
         world.Templates.Register(Reel, BuildReel);
         world.Templates.Register("ReelMeadow", () => Decoration("ReelMeadow", Palette.Grass, Meadow));
-        world.Templates.Register("ReelOrchard", () => Decoration("ReelOrchard", Shade(Palette.Grass, 0.9f), Orchard));
+        world.Templates.Register("ReelOrchard", () => Decoration("ReelOrchard", Shade(Palette.Grass, 0.8f), Orchard));
         world.Templates.Register("ReelFurrows", () => Decoration("ReelFurrows", Palette.Soil, Furrows));
-        world.Templates.Register("ReelPond", () => Decoration("ReelPond", Palette.Grass, Pond));
-        world.Templates.Register("ReelPaddock", () => Decoration("ReelPaddock", Color.Lerp(Palette.Grass, Palette.TileBottom, 0.3f), Paddock));
+        world.Templates.Register("ReelPond", () => Decoration("ReelPond", Color.Lerp(Palette.Grass, Palette.Paper, 0.35f), Pond));
+        world.Templates.Register("ReelPaddock", () => Decoration("ReelPaddock", Color.Lerp(Palette.Grass, Palette.TileBottom, 0.55f), Paddock));
         world.Templates.Register("ReelShore", () => Decoration("ReelShore", Sand, Shore));
-        world.Templates.Register("ReelDunes", () => Decoration("ReelDunes", Shade(Sand, 0.92f), Dunes));
-        world.Templates.Register("ReelPalms", () => Decoration("ReelPalms", Sand, Palms));
-        world.Templates.Register("ReelRocks", () => Decoration("ReelRocks", Color.Lerp(Sand, Grey, 0.35f), Rocks));
+        world.Templates.Register("ReelDunes", () => Decoration("ReelDunes", Color.Lerp(Sand, Palette.Soil, 0.45f), Dunes));
+        world.Templates.Register("ReelPalms", () => Decoration("ReelPalms", Color.Lerp(Sand, Palette.Grass, 0.55f), Palms));
+        world.Templates.Register("ReelRocks", () => Decoration("ReelRocks", Color.Lerp(Grey, Palette.Sky, 0.3f), Rocks));
     }
 
     /// <summary>The decoration templates of a farm's reel, one per position modulo their number.</summary>
@@ -96,6 +99,9 @@ public static class FarmReelTemplates
     /// <summary>Grass with bushes and flowers in the margins and trees beside the stage.</summary>
     private static void Meadow(SceneObject root)
     {
+        Dots(root, "Flowers", Palette.Accent, 0.13f, 60, 11);
+        Dots(root, "Flowers", Palette.TileBottom, 0.13f, 60, 12);
+        Dots(root, "Flowers", Palette.Paper, 0.1f, 50, 13);
         foreach (float z in MarginRow(5))
         {
             Bush(root, new Vector3(6f, 0f, z), 0.55f);
@@ -109,6 +115,7 @@ public static class FarmReelTemplates
     /// <summary>Rows of fruit trees beside the stage, hedges in the margins.</summary>
     private static void Orchard(SceneObject root)
     {
+        Stripes(root, "Lawn", Shade(Palette.Grass, 0.9f), 0.7f, 1.4f);
         foreach (float x in new[] { -6.1f, 6.1f })
         {
             Piece("Hedge", root, Primitives.Box(new Vector3(0.9f, 0.8f, (StageHalf * 2f) + 1f)), Leaf, new Vector3(x, 0.4f, 0f));
@@ -128,6 +135,8 @@ public static class FarmReelTemplates
     /// <summary>Ploughed soil: furrows across the margins and hay bales beside the stage.</summary>
     private static void Furrows(SceneObject root)
     {
+        Stripes(root, "Rows", Shade(Palette.Soil, 0.88f), 0.3f, 0.9f);
+        Dots(root, "Shoots", Palette.Grass, 0.12f, 90, 21);
         foreach (float x in new[] { -6.6f, -5.9f, 5.9f, 6.6f })
         {
             Piece("Furrow", root, Primitives.Box(new Vector3(0.35f, 0.25f, FaceDepth - 2f)), Shade(Palette.Soil, 0.75f), new Vector3(x, 0.12f, 0f));
@@ -148,6 +157,8 @@ public static class FarmReelTemplates
     /// <summary>A pond on each side of the stage, stones and reeds in the margins.</summary>
     private static void Pond(SceneObject root)
     {
+        Dots(root, "Pebbles", Grey, 0.16f, 70, 31);
+        Dots(root, "Puddles", Water, 0.45f, 10, 32);
         foreach (float side in new[] { -1f, 1f })
         {
             Piece("Water", root, Primitives.Cylinder(3.2f, 0.1f, 20), Water, new Vector3(0f, 0.05f, side * 9.5f));
@@ -165,6 +176,8 @@ public static class FarmReelTemplates
     /// <summary>White fences along the margins, a stable's haystacks beside the stage.</summary>
     private static void Paddock(SceneObject root)
     {
+        Dots(root, "Straw", Shade(Palette.TileBottom, 0.9f), 0.2f, 90, 41);
+        Dots(root, "Clover", Shade(Palette.Grass, 0.8f), 0.18f, 50, 42);
         foreach (float x in new[] { -6.2f, 6.2f })
         {
             Fence(root, x);
@@ -180,6 +193,8 @@ public static class FarmReelTemplates
     /// <summary>Sand with a strip of sea beside the stage and shells in the margins.</summary>
     private static void Shore(SceneObject root)
     {
+        Dots(root, "Shells", Palette.Accent, 0.12f, 50, 51);
+        Dots(root, "Foam", Palette.Paper, 0.14f, 60, 52);
         foreach (float side in new[] { -1f, 1f })
         {
             Piece("Sea", root, Primitives.Box(new Vector3((HalfFace * 2f) + 0.3f, 0.1f, 5f)), Water, new Vector3(0f, 0.05f, side * 11.5f));
@@ -196,6 +211,7 @@ public static class FarmReelTemplates
     /// <summary>Rolling dunes beside the stage, grass tufts in the margins.</summary>
     private static void Dunes(SceneObject root)
     {
+        Stripes(root, "Ripples", Shade(Color.Lerp(Sand, Palette.Soil, 0.45f), 1.1f), 0.25f, 0.8f);
         foreach (float side in new[] { -1f, 1f })
         {
             foreach (float x in new[] { -4f, 1f, 4.5f })
@@ -217,6 +233,7 @@ public static class FarmReelTemplates
     /// <summary>Palm trees beside the stage, coconuts in the margins.</summary>
     private static void Palms(SceneObject root)
     {
+        Dots(root, "Tufts", Shade(Palette.Grass, 0.8f), 0.2f, 80, 71);
         foreach (float side in new[] { -1f, 1f })
         {
             foreach (float x in new[] { -4f, 3.5f })
@@ -241,6 +258,8 @@ public static class FarmReelTemplates
     /// <summary>Grey boulders beside the stage, pebbles in the margins.</summary>
     private static void Rocks(SceneObject root)
     {
+        Dots(root, "Gravel", Shade(Grey, 0.7f), 0.15f, 90, 81);
+        Dots(root, "Gravel", Palette.Paper, 0.1f, 40, 82);
         foreach (float side in new[] { -1f, 1f })
         {
             Stone(root, new Vector3(-3f, 0f, side * 8.5f), 1.5f);
@@ -253,6 +272,44 @@ public static class FarmReelTemplates
             Stone(root, new Vector3(6.2f, 0f, z), 0.3f);
             Stone(root, new Vector3(-5.9f, 0f, z + 0.6f), 0.25f);
         }
+    }
+
+    /// <summary>
+    /// Flat spots strewn over the face, one mesh, none where the largest stage stands (they would
+    /// peep through the gaps between its cells). The same seed strews them the same way every time.
+    /// </summary>
+    private static void Dots(SceneObject root, string name, Color color, float radius, int count, int seed)
+    {
+        var random = new Random(seed);
+        Mesh spot = Primitives.Cylinder(radius, PatternHeight, 8);
+        var parts = new List<(Mesh, Matrix4x4)>();
+        while (parts.Count < count)
+        {
+            float x = ((float)random.NextDouble() - 0.5f) * ((HalfFace * 2f) - (radius * 2f));
+            float z = ((float)random.NextDouble() - 0.5f) * (FaceDepth - 1f);
+            if (MathF.Abs(x) > StageHalf + radius || MathF.Abs(z) > StageHalf + radius)
+            {
+                parts.Add((spot, Matrix4x4.CreateTranslation(x, PatternHeight / 2f, z)));
+            }
+        }
+
+        Piece(name, root, Mesh.Combine(name, parts), color, Vector3.Zero);
+    }
+
+    /// <summary>
+    /// Flat strips along the drum's axis across the whole face, one mesh, <paramref name="pitch"/>
+    /// apart: a shade of the ground, so where they show between a stage's cells they read as ground.
+    /// </summary>
+    private static void Stripes(SceneObject root, string name, Color color, float width, float pitch)
+    {
+        Mesh strip = Primitives.Box(new Vector3(width, PatternHeight, FaceDepth));
+        var parts = new List<(Mesh, Matrix4x4)>();
+        for (float x = -HalfFace + pitch / 2f; x < HalfFace - (width / 2f); x += pitch)
+        {
+            parts.Add((strip, Matrix4x4.CreateTranslation(x, PatternHeight / 2f, 0f)));
+        }
+
+        Piece(name, root, Mesh.Combine(name, parts), color, Vector3.Zero);
     }
 
     /// <summary>Evenly spread places along the stage's width, for props of the margins.</summary>
