@@ -36,19 +36,7 @@ public sealed class FarmReelWindowTests : WindowTest
             margins.Add((names[position], MarginColour(shot)));
         }
 
-        var alike = new List<string>();
-        for (int i = 0; i < margins.Count; i++)
-        {
-            for (int j = i + 1; j < margins.Count; j++)
-            {
-                int distance = Distance(margins[i].Colour, margins[j].Colour);
-                if (distance < MinDistance)
-                {
-                    alike.Add($"{margins[i].Name} {margins[i].Colour} and {margins[j].Name} {margins[j].Colour} are {distance} apart");
-                }
-            }
-        }
-
+        List<string> alike = LookColours.Alike(margins, MinDistance);
         Assert.True(alike.Count == 0, string.Join("; ", alike));
 
         // For a reader: the drum half way between two faces, seen as wide as the largest stage.
@@ -71,7 +59,4 @@ public sealed class FarmReelWindowTests : WindowTest
 
         return ((int)pixels.Average(c => c.R), (int)pixels.Average(c => c.G), (int)pixels.Average(c => c.B));
     }
-
-    private static int Distance((int R, int G, int B) a, (int R, int G, int B) b) =>
-        Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B);
 }
