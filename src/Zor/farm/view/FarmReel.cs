@@ -16,11 +16,11 @@ public class FarmReel : Component, ILevelReel
 {
     public const string GrainNamePrefix = "Grain ";
 
-    // Set in the template.
+    // May be set in the template.
     public int _grainCount = 20;
     public int _grainSize = 14;
     public int _visibleGrains = 5;
-    public Vector3 _heroMapPositionOffset;
+    public Vector3 _heroMapPositionOffset = FarmReelTemplates.HeroOffset;
 
     private float _rotationStep;
     private IReadOnlyList<string?> _graphics = Array.Empty<string?>();

@@ -11,9 +11,9 @@ namespace Zor.MergeFarm;
 /// A decoration stands on a face's anchor: x runs across the face (14 units, up the screen in the
 /// level camera), y outwards from the drum, z along the drum's axis. It is the face's ground, a
 /// little wider than the face so that neighbouring faces close up, with low props in the margins
-/// above and below a stage and taller ones beside it. Within the stage's 10 x 10 footprint nothing
-/// rises above the ground, and nothing in the margins reaches the height of the stage's board, so a
-/// decoration never covers a stage.
+/// above and below a stage and taller ones beside it. Within the stage's 10 x 10 footprint there is
+/// only the ground with flat patterns, and nothing in the margins reaches the height of the stage's
+/// board, so a decoration never covers a stage.
 /// </remarks>
 public static class FarmReelTemplates
 {
@@ -73,9 +73,9 @@ public static class FarmReelTemplates
 
     private static SceneObject BuildReel()
     {
+        // The drum keeps its defaults: 20 faces of 14 units, 5 of them built.
         var root = new SceneObject(Reel);
-        FarmReel reel = root.AddComponent<FarmReel>();
-        reel._heroMapPositionOffset = HeroOffset;
+        root.AddComponent<FarmReel>();
         return root;
     }
 
