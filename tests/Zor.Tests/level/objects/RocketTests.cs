@@ -183,5 +183,26 @@ public sealed class RocketTests : GameTest
         Assert.False(rocket.IsFlying);
     }
 
+    [Theory]
+    [InlineData(FieldObjectId.Rocket, "2", SimpleEnemyModel.HoldingObjectId.Rocket2)]
+    [InlineData(FieldObjectId.Rocket, null, SimpleEnemyModel.HoldingObjectId.Rocket1)]
+    [InlineData(FieldObjectId.Ball, null, SimpleEnemyModel.HoldingObjectId.BoosterBoomerang)]
+    public void A_static_enemy_carrying_a_rocket_or_the_ball_is_read_for_play_and_drops_it_when_hit(
+        FieldObjectId carried, string? number, SimpleEnemyModel.HoldingObjectId holding)
+    {
+        var stage = new ObjectStage("H....");
+        FieldObject dropped = number == null ? ObjectStage.Def(carried) : ObjectStage.Def(carried, ("rocket_number", number));
+        stage.Fill(stage.Put(RocketCell, FieldObjectId.Simple), dropped);
+        LevelSettings read = LevelFile.ReadPlayable(LevelFile.Write(stage.Settings), "carried.json");
+        var run = new LevelRunner(read, 7);
+        var enemy = (SimpleEnemyModel)run.Model.ObjectsById(FieldObjectId.Simple).Single();
+
+        enemy.TakeDamage(DamageType.Hero, run.Model.GetHero());
+
+        Assert.Equal(holding, enemy.HoldingObject);
+        IObjectModel made = run.Model.ObjectsById(carried).Single();
+        Assert.Equal(int.Parse(number ?? "1", System.Globalization.CultureInfo.InvariantCulture), (made as RocketModel)?.Quantity ?? 1);
+    }
+
     private static RocketModel RocketOf(LevelRunner run) => (RocketModel)run.Model.ObjectsById(FieldObjectId.Rocket).Single();
 }
