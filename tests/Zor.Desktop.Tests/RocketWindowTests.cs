@@ -115,21 +115,7 @@ public sealed class RocketWindowTests : WindowTest
         return changed / (float)all;
     }
 
-    private static Raylib_cs.Color Sample(Screenshot shot, Vector2 at)
-    {
-        const int half = 6;
-        int r = 0, g = 0, b = 0, n = 0;
-        for (int y = (int)at.Y - half; y < at.Y + half; y++)
-        {
-            for (int x = (int)at.X - half; x < at.X + half; x++)
-            {
-                Raylib_cs.Color p = shot.At(x, y);
-                (r, g, b, n) = (r + p.R, g + p.G, b + p.B, n + 1);
-            }
-        }
-
-        return new Raylib_cs.Color((byte)(r / n), (byte)(g / n), (byte)(b / n), (byte)255);
-    }
+    private static Raylib_cs.Color Sample(Screenshot shot, Vector2 at) => shot.MeanAround(at, 6);
 
     private static string Show(Raylib_cs.Color p) => $"({p.R}, {p.G}, {p.B})";
 }

@@ -45,29 +45,22 @@ public static class RocketField
 
     private static FieldObject[] Objects(char c, Zor.Level.Settings.Links links) => c switch
     {
-        'H' => new[] { Make(FieldObjectId.Hero, FieldObjectType.Hero) },
-        '1' or '2' or '3' => new[] { Make(FieldObjectId.Rocket, FieldObjectType.Obstacle, ("rocket_number", c.ToString())) },
-        'b' => new[] { Make(FieldObjectId.Ball, FieldObjectType.Obstacle) },
-        'c' => new[] { Make(FieldObjectId.Coin, FieldObjectType.Goal) },
-        'j' => new[] { Make(FieldObjectId.JumpMovable, FieldObjectType.Enemy) },
-        's' => new[] { Make(FieldObjectId.SmallMovable, FieldObjectType.Enemy) },
-        'R' => new[] { Carrying(links, Make(FieldObjectId.Rocket, FieldObjectType.Obstacle, ("rocket_number", "3"))) },
-        'B' => new[] { Carrying(links, Make(FieldObjectId.Ball, FieldObjectType.Obstacle)) },
+        'H' => new[] { LevelMap.Object(FieldObjectId.Hero, FieldObjectType.Hero) },
+        '1' or '2' or '3' => new[] { LevelMap.Object(FieldObjectId.Rocket, FieldObjectType.Obstacle, ("rocket_number", c.ToString())) },
+        'b' => new[] { LevelMap.Object(FieldObjectId.Ball, FieldObjectType.Obstacle) },
+        'c' => new[] { LevelMap.Object(FieldObjectId.Coin, FieldObjectType.Goal) },
+        'j' => new[] { LevelMap.Object(FieldObjectId.JumpMovable, FieldObjectType.Enemy) },
+        's' => new[] { LevelMap.Object(FieldObjectId.SmallMovable, FieldObjectType.Enemy) },
+        'R' => new[] { Carrying(links, LevelMap.Object(FieldObjectId.Rocket, FieldObjectType.Obstacle, ("rocket_number", "3"))) },
+        'B' => new[] { Carrying(links, LevelMap.Object(FieldObjectId.Ball, FieldObjectType.Obstacle)) },
         _ => Array.Empty<FieldObject>(),
     };
 
     /// <summary>A static enemy that drops the linked object when it is hit.</summary>
     private static FieldObject Carrying(Zor.Level.Settings.Links links, FieldObject dropped)
     {
-        FieldObject enemy = Make(FieldObjectId.Simple, FieldObjectType.Enemy);
+        FieldObject enemy = LevelMap.Object(FieldObjectId.Simple, FieldObjectType.Enemy);
         enemy.LinksList.Add(new FieldObject.Link("spawn", links.Add(dropped)));
         return enemy;
-    }
-
-    private static FieldObject Make(FieldObjectId id, FieldObjectType type, params (string Key, string Value)[] pairs)
-    {
-        var fo = new FieldObject { Id = id, Type = type };
-        fo.ParamsList.AddRange(pairs.Select(p => new FieldObject.Pair(p.Key, p.Value)));
-        return fo;
     }
 }

@@ -1,22 +1,10 @@
 namespace Zor.Level;
 
-/// <summary>The ball's choice of targets: the shared damage groups with the ball's priorities. It marks nothing as a target cell.</summary>
-public class BallRandom : ObjectRandom
+/// <summary>The ball's choice of targets: the shared ladder with the ball's priorities. It names no target in a cell.</summary>
+public class BallRandom : TargetingRandom
 {
     public BallRandom(ICells cells)
-        : base(cells)
+        : base(cells, forRocket: false)
     {
     }
-
-    protected override IEnumerable<IObjectModel> FirstDamageGroup => DamageTargets.First(Cells);
-
-    protected override IEnumerable<IObjectModel> SecondDamageGroup => DamageTargets.Second(Cells);
-
-    protected override IEnumerable<IObjectModel> ThirdDamageGroup => DamageTargets.Third(Cells);
-
-    protected override IEnumerable<IObjectModel> FourthDamageGroup => DamageTargets.Fourth(Cells);
-
-    protected override IEnumerable<IObjectModel> FifthDamageGroup => DamageTargets.Fifth(Cells);
-
-    public override int GetObjectPriority(IObjectModel obj) => DamageTargets.Priority(obj, forRocket: false);
 }

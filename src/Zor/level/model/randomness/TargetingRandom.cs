@@ -3,11 +3,11 @@ using HoldingObjectId = Zor.Level.SimpleEnemyModel.HoldingObjectId;
 namespace Zor.Level;
 
 /// <summary>
-/// The damage groups and priorities that rockets and the ball share: built anew on every read from the
-/// living objects of each id, in the order listed, so a target chosen a moment ago is never stale.
-/// Only a static enemy's priority by what it holds differs between the two.
+/// The target ladder that rockets and the ball share: the five damage groups, built anew on every read
+/// from the living objects of each id in the order listed, and the priorities. Only a static enemy's
+/// priority by what it holds differs between the two.
 /// </summary>
-internal static class DamageTargets
+public abstract class TargetingRandom : ObjectRandom
 {
     private static readonly FieldObjectId[] Keys =
     {
@@ -64,9 +64,47 @@ internal static class DamageTargets
         [HoldingObjectId.ShieldBooster] = (3, 2),
     };
 
-    public static IEnumerable<IObjectModel> First(ICells cells) => cells.ObjectsById(FieldObjectId.Ice);
+    private readonly bool _forRocket;
 
-    public static IEnumerable<IObjectModel> Second(ICells cells) =>
+    /// <summary>forRocket picks the rockets' column of the static enemy's priorities, else the ball's.</summary>
+    protected TargetingRandom(ICells cells, bool forRocket)
+        : base(cells)
+    {
+        _forRocket = forRocket;
+    }
+
+    protected override IEnumerable<IObjectModel> FirstDamageGroup => First(Cells);
+
+    protected override IEnumerable<IObjectModel> SecondDamageGroup => Second(Cells);
+
+    protected override IEnumerable<IObjectModel> ThirdDamageGroup => Third(Cells);
+
+    protected override IEnumerable<IObjectModel> FourthDamageGroup => Fourth(Cells);
+
+    protected override IEnumerable<IObjectModel> FifthDamageGroup => Fifth(Cells);
+
+    /// <summary>Whether the object stands in any of the five groups now.</summary>
+    protected bool IsInAnyGroup(IObjectModel obj) =>
+        First(Cells).Concat(Second(Cells)).Concat(Third(Cells)).Concat(Fourth(Cells)).Concat(Fifth(Cells)).Contains(obj);
+
+    public override int GetObjectPriority(IObjectModel obj)
+    {
+        switch (obj.Id)
+        {
+            case FieldObjectId.Simple:
+                return obj is IDisplayingSimpleEnemy enemy && PriorityByHeld.TryGetValue(enemy.HoldingObject, out (int Ball, int Rocket) held)
+                    ? (_forRocket ? held.Rocket : held.Ball)
+                    : -1;
+            case FieldObjectId.SmallMovable:
+                return StackSize(obj) < 3 ? 3 : 10;
+            default:
+                return PriorityById.GetValueOrDefault(obj.Id);
+        }
+    }
+
+    private static IEnumerable<IObjectModel> First(ICells cells) => cells.ObjectsById(FieldObjectId.Ice);
+
+    private static IEnumerable<IObjectModel> Second(ICells cells) =>
         cells.ObjectsById(FieldObjectId.JumpMovable)
             .Concat(cells.ObjectsById(FieldObjectId.StaticWithShield))
             .Concat(SmallEnemies(cells, bigStack: true))
@@ -78,39 +116,19 @@ internal static class DamageTargets
             .Concat(cells.ObjectsById(FieldObjectId.Snow))
             .Concat(cells.ObjectsById(FieldObjectId.BombBooster));
 
-    public static IEnumerable<IObjectModel> Third(ICells cells) =>
+    private static IEnumerable<IObjectModel> Third(ICells cells) =>
         Stealers(cells, eaten => eaten > 3)
             .Concat(cells.ObjectsByIds(LockedBoxes).Where(o => o is IActiveObject { IsActive: true }))
             .Concat(SmallEnemies(cells, bigStack: false))
             .Concat(cells.ObjectsById(FieldObjectId.RemainsBooster));
 
-    public static IEnumerable<IObjectModel> Fourth(ICells cells) =>
+    private static IEnumerable<IObjectModel> Fourth(ICells cells) =>
         Stealers(cells, eaten => eaten > 0).Concat(cells.ObjectsById(FieldObjectId.WaterThrower));
 
-    public static IEnumerable<IObjectModel> Fifth(ICells cells) =>
+    private static IEnumerable<IObjectModel> Fifth(ICells cells) =>
         Stealers(cells, eaten => eaten == 0)
             .Concat(cells.ObjectsById(FieldObjectId.SolidObstacle))
             .Concat(cells.ObjectsById(FieldObjectId.MovableObstacle));
-
-    /// <summary>Whether the object stands in any of the five groups now.</summary>
-    public static bool IsInAnyGroup(ICells cells, IObjectModel obj) =>
-        First(cells).Concat(Second(cells)).Concat(Third(cells)).Concat(Fourth(cells)).Concat(Fifth(cells)).Contains(obj);
-
-    /// <summary>How eagerly the object is hit; forRocket picks the rockets' column of the static enemy's table.</summary>
-    public static int Priority(IObjectModel obj, bool forRocket)
-    {
-        switch (obj.Id)
-        {
-            case FieldObjectId.Simple:
-                return obj is IDisplayingSimpleEnemy enemy && PriorityByHeld.TryGetValue(enemy.HoldingObject, out (int Ball, int Rocket) held)
-                    ? (forRocket ? held.Rocket : held.Ball)
-                    : -1;
-            case FieldObjectId.SmallMovable:
-                return StackSize(obj) < 3 ? 3 : 10;
-            default:
-                return PriorityById.GetValueOrDefault(obj.Id);
-        }
-    }
 
     private static IEnumerable<IObjectModel> SmallEnemies(ICells cells, bool bigStack) =>
         cells.ObjectsById(FieldObjectId.SmallMovable).Where(o => StackSize(o) > 2 == bigStack);
