@@ -15,7 +15,7 @@ public sealed class RocketModel : ObjectModel, IDisplayingRocket
     private List<IObjectModel> _targets = new();
     private bool _isFlying;
 
-    /// <summary>The hero whose hit fired the rocket this frame; it still stops on the rocket's cell.</summary>
+    /// <summary>The hero whose hit sent the rocket flying this frame; it still stops on the rocket's cell.</summary>
     private IObjectModel? _firedByHero;
 
     /// <summary>A "rocket_number" that is no whole number is broken level data and fails here.</summary>
@@ -59,8 +59,8 @@ public sealed class RocketModel : ObjectModel, IDisplayingRocket
         if (!_isFlying && IsAlive && type is DamageType.Hero or DamageType.HeroShielded or DamageType.PacifistBomb
                 or DamageType.PacifistBombThrowing or DamageType.Rocket or DamageType.PacifistBombFlipping or DamageType.Ball)
         {
-            _firedByHero = type == DamageType.Hero ? damager : null;
             Shoot();
+            _firedByHero = _isFlying && type == DamageType.Hero ? damager : null;
         }
     }
 
