@@ -26,6 +26,8 @@ public sealed partial class LevelModel
         FieldObjectId.StateChanging, FieldObjectId.JumpMovable, FieldObjectId.StaticWithShield,
         FieldObjectId.SmallMovable, FieldObjectId.BigMovable, FieldObjectId.EnemyStealing,
         FieldObjectId.RemainsBooster, FieldObjectId.PortalBooster, FieldObjectId.ShieldBooster,
+        FieldObjectId.FireSpawner, FieldObjectId.WaterThrower, FieldObjectId.WaterStream, FieldObjectId.Switch,
+        FieldObjectId.SwitchObstacle, FieldObjectId.Snow, FieldObjectId.Ice, FieldObjectId.TurnBasedGoal,
     };
 
     /// <summary>The kinds that have a model in the full game, built yet or not.</summary>
@@ -79,6 +81,7 @@ public sealed partial class LevelModel
         return CreateContainerOrCollectable(fieldObj, pos, type)
             ?? CreateEnemyOrBooster(fieldObj, pos, type)
             ?? CreateOnRoad(fieldObj, pos, type)
+            ?? CreateHazard(fieldObj, pos, type)
             ?? CreateNothing(fieldObj);
     }
 
