@@ -66,6 +66,11 @@ public static class LevelGraphics
         (FieldObjectId.RacingGoalChip, nameof(FieldObjectId.RacingGoalChip)),
         (FieldObjectId.PortalBooster, nameof(FieldObjectId.PortalBooster)),
         (FieldObjectId.ShieldBooster, nameof(FieldObjectId.ShieldBooster)),
+        (FieldObjectId.WaterThrower, nameof(FieldObjectId.WaterThrower)),
+        (FieldObjectId.WaterStream, nameof(FieldObjectId.WaterStream)),
+        (FieldObjectId.FireSpawner, nameof(FieldObjectId.FireSpawner)),
+        (FieldObjectId.Switch, nameof(FieldObjectId.Switch)),
+        (FieldObjectId.SwitchObstacle, nameof(FieldObjectId.SwitchObstacle)),
     };
 
     /// <summary>The locked boxes and keys of each colour: one template per family, the colour as skin.</summary>
