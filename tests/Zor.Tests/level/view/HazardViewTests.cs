@@ -210,4 +210,16 @@ public class HazardViewTests : ViewTest
         model.SetActive(!up);
         Assert.Equal(up, view._animator.GetBool(SwitchView.Parameter.IsPushedDown));
     }
+
+    [Theory]
+    [InlineData(Content.Coin)]
+    [InlineData(Content.SmallMovable3)]
+    public void Ice_shows_the_figure_of_its_content_and_no_other(Content content)
+    {
+        IceView view = Make<IceView>(FieldObjectId.Ice, new FakeCollectable(FieldObjectId.Ice, Point.Zero) { Content = content });
+        Host.StepFrames(3);
+
+        SceneObject figures = view._animator!.SceneObject.FindChild(KindAnimations.BodyChild)!.FindChild(IceContentLooks.ContentChild)!;
+        Assert.Equal(new[] { content.ToString() }, figures.Children.Where(f => f.Transform.LocalScale.X > 0.5f).Select(f => f.Name));
+    }
 }

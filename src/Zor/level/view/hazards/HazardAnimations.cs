@@ -183,8 +183,15 @@ public static class HazardAnimations
     private static AnimationClip Scale(string name, string path, float length, float from, float to, bool loop = false) =>
         AllScales(new AnimationClip(name, length, loop), path, Curve(length, from, to));
 
-    private static AnimationClip Height(string name, string path, float length, float from, float to, bool loop = false) =>
-        new AnimationClip(name, length, loop).SetCurve(path, ClipProperty.LocalScaleY, Curve(length, from, to));
+    /// <summary>The height goes from one share to another; the breadth follows by half, so a sunk part also looks smaller from above.</summary>
+    private static AnimationClip Height(string name, string path, float length, float from, float to, bool loop = false)
+    {
+        AnimationCurve breadth = Curve(length, 0.5f + (from * 0.5f), 0.5f + (to * 0.5f));
+        return new AnimationClip(name, length, loop)
+            .SetCurve(path, ClipProperty.LocalScaleY, Curve(length, from, to))
+            .SetCurve(path, ClipProperty.LocalScaleX, breadth)
+            .SetCurve(path, ClipProperty.LocalScaleZ, breadth);
+    }
 
     private static AnimationCurve Curve(float length, float from, float to) =>
         from == to ? AnimationCurve.Constant(0f, length, from) : AnimationCurve.EaseInOut(0f, from, length, to);
