@@ -1,4 +1,3 @@
-using System.Numerics;
 using Zor.Desktop.Tests.Support;
 using Zor.Level;
 using Zor.Level.Settings;
@@ -25,7 +24,7 @@ public sealed class HazardWindowTests : WindowTest
         stage.Stepper.Queue(Point.Left);
         RunFramesUntil(() => !stage.Stepper.HasPendingMoves && stage.Model.CanControlHero(), 600);
         Screenshot wet = Capture("water-lit", frames: 40);
-        var cells = Lit.ToDictionary(l => l.Cell, l => CellBox(stage, l.Cell));
+        var cells = Lit.ToDictionary(l => l.Cell, l => KindGalleryTests.CellBox(stage, l.Cell));
         Clear();
         LevelStage.Build(World, Stage(withObjects: false));
         Screenshot bare = Capture("water-bare", frames: 30);
@@ -36,8 +35,8 @@ public sealed class HazardWindowTests : WindowTest
         {
             IDisplayingWaterStream stream = streams.Single(s => s.Position == cell);
             Assert.Equal((true, part), (stream.IsActive, stream.Part));
-            float fromBare = ChangedShare(wet, bare, cells[cell]);
-            float fromDry = ChangedShare(wet, dry, cells[cell]);
+            float fromBare = KindGalleryTests.ChangedShare(wet, bare, cells[cell]);
+            float fromDry = KindGalleryTests.ChangedShare(wet, dry, cells[cell]);
             if (fromBare < MinChangedShare || fromDry < MinChangedShare)
             {
                 faint.Add($"{part} at {cell} changes {fromBare:P0} from the bare cell and {fromDry:P0} from the dry one");
@@ -87,31 +86,5 @@ public sealed class HazardWindowTests : WindowTest
 
         Host.RunFrame();
         Hobrel.Kit.Reset();
-    }
-
-    private static (int X, int Y, int W, int H) CellBox(LevelStage stage, Point cell)
-    {
-        Vector2 centre = stage.ScreenOf(cell);
-        float across = Math.Abs(stage.ScreenOf(cell + new Point(0, 1)).X - centre.X);
-        float down = Math.Abs(stage.ScreenOf(cell + new Point(1, 0)).Y - centre.Y);
-        int w = (int)(across * 0.9f);
-        int h = (int)(down * 0.9f);
-        return ((int)centre.X - (w / 2), (int)centre.Y - (h / 2), w, h);
-    }
-
-    private static float ChangedShare(Screenshot a, Screenshot b, (int X, int Y, int W, int H) box)
-    {
-        int changed = 0;
-        for (int y = box.Y; y < box.Y + box.H; y++)
-        {
-            for (int x = box.X; x < box.X + box.W; x++)
-            {
-                Raylib_cs.Color p = a.At(x, y);
-                Raylib_cs.Color q = b.At(x, y);
-                changed += Math.Abs(p.R - q.R) + Math.Abs(p.G - q.G) + Math.Abs(p.B - q.B) > 60 ? 1 : 0;
-            }
-        }
-
-        return changed / (float)(box.W * box.H);
     }
 }

@@ -86,7 +86,7 @@ public sealed class KindGalleryTests : WindowTest
     }
 
     /// <summary>A cell's box on screen (left, bottom, width, height), a little inside its edges.</summary>
-    private static (int X, int Y, int W, int H) CellBox(LevelStage stage, Point cell)
+    internal static (int X, int Y, int W, int H) CellBox(LevelStage stage, Point cell)
     {
         Vector2 centre = stage.ScreenOf(cell);
         float across = Math.Abs(stage.ScreenOf(cell + new Point(0, 1)).X - centre.X);
@@ -99,7 +99,7 @@ public sealed class KindGalleryTests : WindowTest
     private static bool Differs(Raylib_cs.Color p, Raylib_cs.Color q) =>
         Math.Abs(p.R - q.R) + Math.Abs(p.G - q.G) + Math.Abs(p.B - q.B) > 60;
 
-    private static float ChangedShare(Screenshot a, Screenshot b, (int X, int Y, int W, int H) box) =>
+    internal static float ChangedShare(Screenshot a, Screenshot b, (int X, int Y, int W, int H) box) =>
         Pixels(box).Count(p => Differs(a.At(p.X, p.Y), b.At(p.X, p.Y))) / (float)(box.W * box.H);
 
     /// <summary>The mean colour of the cell's pixels that the object changed.</summary>

@@ -193,11 +193,7 @@ public static class HazardAnimations
             .SetCurve(path, ClipProperty.LocalScaleZ, breadth);
     }
 
-    private static AnimationCurve Curve(float length, float from, float to) =>
-        from == to ? AnimationCurve.Constant(0f, length, from) : AnimationCurve.EaseInOut(0f, from, length, to);
+    private static AnimationCurve Curve(float length, float from, float to) => KindAnimations.Curve(length, from, to);
 
-    private static AnimationClip AllScales(AnimationClip clip, string path, AnimationCurve curve) =>
-        clip.SetCurve(path, ClipProperty.LocalScaleX, curve)
-            .SetCurve(path, ClipProperty.LocalScaleY, curve)
-            .SetCurve(path, ClipProperty.LocalScaleZ, curve);
+    private static AnimationClip AllScales(AnimationClip clip, string path, AnimationCurve curve) => KindAnimations.AllScales(clip, path, curve);
 }

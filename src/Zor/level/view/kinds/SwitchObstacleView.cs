@@ -3,98 +3,34 @@ using Engine;
 namespace Zor.Level;
 
 /// <summary>
-/// A coloured gate that rises and sinks: one transition at a time, each holding one action of its model
-/// and sounding once; changes that come meanwhile wait their turn, and a change to the shown value is dropped.
+/// A coloured gate that rises and sinks as spikes do: one transition at a time, each holding one action
+/// of its model and sounding once; changes that come meanwhile wait their turn, and a change to the
+/// shown value is dropped.
 /// </summary>
-public class SwitchObstacleView : ObjectView
+public class SwitchObstacleView : SpikesView
 {
     public const string Sound = "level_switch_obstacle";
-
-    public Animator? _animator;
-
-    private readonly Queue<bool> _activityQueue = new();
-    private SpikesSmb? _behavior;
-    private bool _isAnimating;
 
     public IDisplayingSwitchObstacle? DisplayingSwitchObstacle { get; private set; }
 
     public override void Initialize(IDisplayingObject obj, bool showInstant)
     {
         base.Initialize(obj, showInstant);
-        BindRelay();
         var gate = (IDisplayingSwitchObstacle)obj;
         DisplayingSwitchObstacle = gate;
-        if (_animator != null)
-        {
-            _animator.Play(gate.IsActive ? State.Active : State.Passive, 0, 0f);
-            _animator.SetBool(Parameter.IsActive, gate.IsActive);
-            _animator.SetInteger(Parameter.Color, (int)gate.Color);
-        }
-
-        gate.OnActiveChanged += OnActiveChanged;
+        _animator?.SetInteger(Parameter.Color, (int)gate.Color);
     }
 
-    public void OnActiveChanged(bool active)
+    protected override void OnTransitionStart()
     {
-        if (_animator == null || active == _animator.GetBool(Parameter.IsActive))
-        {
-            return;
-        }
-
-        if (_isAnimating)
-        {
-            _activityQueue.Enqueue(active);
-        }
-        else
-        {
-            Apply(active);
-        }
-    }
-
-    protected override void OnEnable() => BindRelay();
-
-    private void Apply(bool active)
-    {
-        _animator?.SetBool(Parameter.IsActive, active);
-        _isAnimating = true;
-    }
-
-    // The template sets the animator after the view is added, so the relay is bound at the first chance.
-    private void BindRelay()
-    {
-        if (_behavior != null || _animator == null)
-        {
-            return;
-        }
-
-        _behavior = _animator.GetBehaviour<SpikesSmb>();
-        if (_behavior == null)
-        {
-            return;
-        }
-
-        _behavior.OnTransitionStart += () =>
-        {
-            DisplayingObject?.BeginAction();
-            PlaySound(Sound, single: true);
-        };
-        _behavior.OnTransitionFinish += OnTransitionFinish;
-    }
-
-    private void OnTransitionFinish()
-    {
-        DisplayingObject?.EndAction();
-        _isAnimating = false;
-        if (_activityQueue.Count > 0)
-        {
-            Apply(_activityQueue.Dequeue());
-        }
+        base.OnTransitionStart();
+        PlaySound(Sound, single: true);
     }
 
     public static class State
     {
-        public const string Active = "Active";
-        public const string Passive = "Passive";
+        public const string Active = SpikesView.ActiveState;
+        public const string Passive = SpikesView.PassiveState;
         public const string ToActive = SpikesSmb.ToActive;
         public const string ToPassive = SpikesSmb.ToPassive;
     }
