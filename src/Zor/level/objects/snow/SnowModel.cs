@@ -70,6 +70,11 @@ public class SnowModel : CreatingObjectModel
 
     public override void Die(CauseOfDeath cause)
     {
+        if (!IsAlive)
+        {
+            return;
+        }
+
         base.Die(cause);
         _turn.WasCollectedThisTurn = true;
         (Cells.GetCell(Position) as CellModel)?.OnSnowDied();
