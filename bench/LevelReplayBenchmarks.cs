@@ -21,6 +21,7 @@ public class LevelReplayBenchmarks
     private readonly List<(LevelSettings Level, string Record)> _levels = new();
     private readonly LevelSettings _crowd = EnemyCrowd.Build();
     private readonly LevelSettings _rockets = RocketField.Build();
+    private readonly LevelSettings _hazards = HazardCrowd.Build();
 
     [GlobalSetup]
     public void Setup()
@@ -39,6 +40,7 @@ public class LevelReplayBenchmarks
             ReplayAll();
             ReplayEnemyCrowd();
             ReplayRocketField();
+            ReplayHazardCrowd();
         }
 
         var clock = Stopwatch.StartNew();
@@ -53,7 +55,15 @@ public class LevelReplayBenchmarks
         double rocketTime = ReplayRocketField();
         double rocketRatio = rocketTime / clock.Elapsed.TotalSeconds;
         Console.WriteLine($"// Rocket field replay: {rocketTime:F2} s of fixed-step game time in {clock.Elapsed.TotalMilliseconds:F2} ms, {rocketRatio:F0} times wall time");
+        clock.Restart();
+        double hazardTime = ReplayHazardCrowd();
+        double hazardRatio = hazardTime / clock.Elapsed.TotalSeconds;
+        Console.WriteLine($"// Hazard crowd replay: {hazardTime:F2} s of fixed-step game time in {clock.Elapsed.TotalMilliseconds:F2} ms, {hazardRatio:F0} times wall time");
     }
+
+    /// <summary>The stage crowded with hazards and mechanisms, once; the game time it covered, in seconds.</summary>
+    [Benchmark]
+    public double ReplayHazardCrowd() => HazardCrowd.Play(_hazards).GameTime;
 
     /// <summary>The stage of rockets and balls, once; the game time it covered, in seconds.</summary>
     [Benchmark]

@@ -19,7 +19,7 @@ public sealed class KindGalleryTests : WindowTest
     /// <summary>How far apart (summed over red, green and blue) the mean colours of two looks of one group must be.</summary>
     private const int MinGroupDistance = 40;
 
-    public static TheoryData<string> Galleries => new() { KindGallery.Field.Name, KindGallery.Objects.Name, KindGallery.Enemies.Name, KindGallery.Rockets.Name };
+    public static TheoryData<string> Galleries => new() { KindGallery.Field.Name, KindGallery.Objects.Name, KindGallery.Enemies.Name, KindGallery.Rockets.Name, KindGallery.Hazards.Name, KindGallery.Ice.Name };
 
     [Fact]
     public void The_galleries_show_every_kind_that_has_a_view_and_a_model()
@@ -76,7 +76,7 @@ public sealed class KindGalleryTests : WindowTest
     }
 
     /// <summary>A cell's box on screen (left, bottom, width, height), a little inside its edges.</summary>
-    private static (int X, int Y, int W, int H) CellBox(LevelStage stage, Point cell)
+    internal static (int X, int Y, int W, int H) CellBox(LevelStage stage, Point cell)
     {
         Vector2 centre = stage.ScreenOf(cell);
         float across = Math.Abs(stage.ScreenOf(cell + new Point(0, 1)).X - centre.X);
@@ -89,7 +89,7 @@ public sealed class KindGalleryTests : WindowTest
     private static bool Differs(Raylib_cs.Color p, Raylib_cs.Color q) =>
         Math.Abs(p.R - q.R) + Math.Abs(p.G - q.G) + Math.Abs(p.B - q.B) > 60;
 
-    private static float ChangedShare(Screenshot a, Screenshot b, (int X, int Y, int W, int H) box) =>
+    internal static float ChangedShare(Screenshot a, Screenshot b, (int X, int Y, int W, int H) box) =>
         Pixels(box).Count(p => Differs(a.At(p.X, p.Y), b.At(p.X, p.Y))) / (float)(box.W * box.H);
 
     /// <summary>The mean colour of the cell's pixels that the object changed.</summary>

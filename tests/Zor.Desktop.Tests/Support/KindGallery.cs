@@ -91,9 +91,76 @@ public sealed record KindGallery(string Name, int Rows, int Columns, Point Spare
         new("ball", FieldObjectId.Ball, FieldObjectType.Obstacle, new Point(2, 0)),
     });
 
-    public static IReadOnlyList<KindGallery> All { get; } = new[] { Field, Objects, Enemies, Rockets };
+    /// <summary>What a content's link holds: its kind and the parameters the ice reads.</summary>
+    private static readonly (string Name, FieldObjectId Id, (string Key, string Value)[] Params, int Count)[] IceContents =
+    {
+        ("nothing", FieldObjectId.None, Array.Empty<(string, string)>(), 0),
+        ("static enemy", FieldObjectId.Simple, Array.Empty<(string, string)>(), 1),
+        ("jumping enemy", FieldObjectId.JumpMovable, Array.Empty<(string, string)>(), 1),
+        ("shield enemy", FieldObjectId.StaticWithShield, Array.Empty<(string, string)>(), 1),
+        ("bomb booster", FieldObjectId.BombBooster, Array.Empty<(string, string)>(), 1),
+        ("one rocket", FieldObjectId.Rocket, Array.Empty<(string, string)>(), 1),
+        ("two rockets", FieldObjectId.Rocket, new[] { ("rocket_number", "2") }, 1),
+        ("three rockets", FieldObjectId.Rocket, new[] { ("rocket_number", "3") }, 1),
+        ("coin", FieldObjectId.Coin, Array.Empty<(string, string)>(), 1),
+        ("blue key", FieldObjectId.KeyBlue, Array.Empty<(string, string)>(), 1),
+        ("green key", FieldObjectId.KeyGreen, Array.Empty<(string, string)>(), 1),
+        ("orange key", FieldObjectId.KeyOrange, Array.Empty<(string, string)>(), 1),
+        ("red key", FieldObjectId.KeyRed, Array.Empty<(string, string)>(), 1),
+        ("violet key", FieldObjectId.KeyViolet, Array.Empty<(string, string)>(), 1),
+        ("remains booster", FieldObjectId.RemainsBooster, Array.Empty<(string, string)>(), 1),
+        ("one small enemy", FieldObjectId.SmallMovable, Array.Empty<(string, string)>(), 1),
+        ("two small enemies", FieldObjectId.SmallMovable, Array.Empty<(string, string)>(), 2),
+        ("three small enemies", FieldObjectId.SmallMovable, Array.Empty<(string, string)>(), 3),
+        ("merge object", FieldObjectId.MergeObject, Array.Empty<(string, string)>(), 1),
+        ("blue big-box key", FieldObjectId.BigBoxKey, new[] { ("color", "blue") }, 1),
+        ("red big-box key", FieldObjectId.BigBoxKey, Array.Empty<(string, string)>(), 1),
+        ("shield booster", FieldObjectId.ShieldBooster, Array.Empty<(string, string)>(), 1),
+    };
+
+    /// <summary>Water throwers and a dry segment, fires, switches and gates in each colour, a lowered gate, snow and turn-based goals.</summary>
+    public static KindGallery Hazards { get; } = new("hazard-gallery", 9, 9, new Point(7, 7), new Exhibit[]
+    {
+        new("water thrower", FieldObjectId.WaterThrower, FieldObjectType.Obstacle, new Point(0, 0), Params: new[] { ("direction", "up") }),
+        new("dry water segment", FieldObjectId.WaterStream, FieldObjectType.Obstacle, new Point(0, 2)),
+        new("burning fire", FieldObjectId.FireSpawner, FieldObjectType.Obstacle, new Point(0, 4), Group: "fire"),
+        new("fire out", FieldObjectId.FireSpawner, FieldObjectType.Obstacle, new Point(0, 6), Params: new[] { ("turnedon", "false") }, Group: "fire"),
+        new("snow", FieldObjectId.Snow, FieldObjectType.Obstacle, new Point(0, 8)),
+        new("red switch", FieldObjectId.Switch, FieldObjectType.Obstacle, new Point(2, 0), Group: "switch"),
+        new("blue switch", FieldObjectId.Switch, FieldObjectType.Obstacle, new Point(2, 2), Params: new[] { ("color", "blue") }, Group: "switch"),
+        new("violet switch", FieldObjectId.Switch, FieldObjectType.Obstacle, new Point(2, 4), Params: new[] { ("color", "violet") }, Group: "switch"),
+        new("yellow switch", FieldObjectId.Switch, FieldObjectType.Obstacle, new Point(2, 6), Params: new[] { ("color", "yellow") }, Group: "switch"),
+        new("active goal", FieldObjectId.TurnBasedGoal, FieldObjectType.Goal, new Point(2, 8), Group: "goal"),
+        new("red gate", FieldObjectId.SwitchObstacle, FieldObjectType.Obstacle, new Point(4, 0), Group: "gate"),
+        new("blue gate", FieldObjectId.SwitchObstacle, FieldObjectType.Obstacle, new Point(4, 2), Params: new[] { ("color", "blue") }, Group: "gate"),
+        new("violet gate", FieldObjectId.SwitchObstacle, FieldObjectType.Obstacle, new Point(4, 4), Params: new[] { ("color", "violet") }, Group: "gate"),
+        new("yellow gate", FieldObjectId.SwitchObstacle, FieldObjectType.Obstacle, new Point(4, 6), Params: new[] { ("color", "yellow") }, Group: "gate"),
+        new("waiting goal", FieldObjectId.TurnBasedGoal, FieldObjectType.Goal, new Point(4, 8), Params: new[] { ("active", "false") }, Group: "goal"),
+        new("lowered gate", FieldObjectId.SwitchObstacle, FieldObjectType.Obstacle, new Point(6, 0), Params: new[] { ("raised", "false") }),
+        new("thrower facing down", FieldObjectId.WaterThrower, FieldObjectType.Obstacle, new Point(8, 0), Params: new[] { ("direction", "down") }),
+    });
+
+    /// <summary>Ice holding each of its contents, and nothing.</summary>
+    public static KindGallery Ice { get; } = new("ice-gallery", 9, 10, new Point(7, 9), IceExhibits());
+
+    public static IReadOnlyList<KindGallery> All { get; } = new[] { Field, Objects, Enemies, Rockets, Hazards, Ice };
 
     public static KindGallery Named(string name) => All.Single(g => g.Name == name);
+
+    private static Exhibit[] IceExhibits() =>
+        IceContents.Select((c, i) => new Exhibit(
+            "ice holding " + c.Name,
+            FieldObjectId.Ice,
+            FieldObjectType.Obstacle,
+            new Point((i / 5) * 2, (i % 5) * 2),
+            Holds: Enumerable.Range(0, c.Count).Select(_ => Held(c.Id, c.Params)).ToArray())).ToArray();
+
+    private static FieldObject Held(FieldObjectId id, (string Key, string Value)[] pairs)
+    {
+        var fo = new FieldObject { Id = id, Type = FieldObjectType.Goal };
+        fo.ParamsList.AddRange(pairs.Select(p => new FieldObject.Pair(p.Key, p.Value)));
+        return fo;
+    }
 
     /// <summary>The gallery stage, or the same tiles bare with the hero on the spare cell.</summary>
     public LevelSettings Stage(bool withObjects)
@@ -120,7 +187,13 @@ public sealed record KindGallery(string Name, int Rows, int Columns, Point Spare
 
             for (int i = 0; withObjects && i < exhibit.Count; i++)
             {
-                cell.Side(!exhibit.OtherFace).Add(exhibit.Object());
+                FieldObject fo = exhibit.Object();
+                foreach (FieldObject held in exhibit.Holds ?? Array.Empty<FieldObject>())
+                {
+                    fo.LinksList.Add(new FieldObject.Link("spawn", settings.field.spawnObjects.Add(held.Clone())));
+                }
+
+                cell.Side(!exhibit.OtherFace).Add(fo);
             }
         }
 
@@ -143,7 +216,8 @@ public sealed record KindGallery(string Name, int Rows, int Columns, Point Spare
         string? Group = null,
         int Count = 1,
         bool Road = false,
-        bool Hollow = false)
+        bool Hollow = false,
+        FieldObject[]? Holds = null)
     {
         public FieldObject Object()
         {

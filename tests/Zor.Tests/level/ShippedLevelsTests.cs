@@ -101,6 +101,26 @@ public sealed class ShippedLevelsTests : GameTest
             $"the enemy crowd covered {crowdRun.GameTime:F1} s of game time at {crowdRatio:F0} times wall time (shipped levels: {ratio:F0})");
     }
 
+    /// <summary>A stage crowded with water throwers, fires, switches, gates, snow, ice and goals replayed headless beats this ratio.</summary>
+    private const double MinimumHazardSpeedRatio = 200;
+
+    [Fact]
+    public void Replaying_a_hazard_crowd_covers_far_more_game_time_than_wall_time()
+    {
+        LevelSettings crowd = HazardCrowd.Build();
+        for (int warmUp = 0; warmUp < 3; warmUp++)
+        {
+            HazardCrowd.Play(crowd);
+        }
+
+        var clock = Stopwatch.StartNew();
+        LevelRunner run = HazardCrowd.Play(crowd);
+        double ratio = run.GameTime / clock.Elapsed.TotalSeconds;
+
+        Assert.Equal(EnemyCrowd.Moves, run.Model.TurnCounter);
+        Assert.True(ratio >= MinimumHazardSpeedRatio, $"the hazard crowd covered {run.GameTime:F1} s of game time at {ratio:F0} times wall time");
+    }
+
     [Fact]
     public void Replaying_a_stage_of_rockets_and_balls_covers_far_more_game_time_than_wall_time()
     {

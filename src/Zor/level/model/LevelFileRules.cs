@@ -29,6 +29,7 @@ internal static class LevelFileRules
         CheckChestParams(objects);
         CheckEnemyAndRacerParams(objects);
         CheckRocketParams(objects);
+        CheckHazardParams(objects);
     }
 
     /// <summary>Every object of the definition with where it sits: cells, random pools, the link table.</summary>
@@ -220,6 +221,34 @@ internal static class LevelFileRules
         foreach ((FieldObject o, string where) in objects.Where(entry => entry.Object.Id == FieldObjectId.Rocket))
         {
             RequireInt(o, where, RocketModel.RocketNumberKey, int.MinValue);
+        }
+    }
+
+    /// <summary>Hazards and mechanisms read these when they are made, which may be during play.</summary>
+    private static void CheckHazardParams(IEnumerable<(FieldObject Object, string Where)> objects)
+    {
+        foreach ((FieldObject o, string where) in objects)
+        {
+            switch (o.Id)
+            {
+                case FieldObjectId.FireSpawner:
+                    RequireBool(o, where, FireSpawnerModel.TurnedOnKey);
+                    RequireInt(o, where, FireSpawnerModel.TurnsToLiveKey, int.MinValue);
+                    break;
+                case FieldObjectId.WaterThrower:
+                    RequireBool(o, where, WaterThrowerModel.TurnedOnKey);
+                    break;
+                case FieldObjectId.Switch:
+                    RequireBool(o, where, SwitchModel.IsStopperKey);
+                    break;
+                case FieldObjectId.SwitchObstacle:
+                    RequireBool(o, where, SwitchObstacleModel.RaisedKey);
+                    break;
+                case FieldObjectId.TurnBasedGoal:
+                    RequireBool(o, where, TurnBasedGoalModel.ActiveKey);
+                    RequireInt(o, where, TurnBasedGoalModel.InactiveTurnsKey, int.MinValue);
+                    break;
+            }
         }
     }
 

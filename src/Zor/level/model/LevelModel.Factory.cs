@@ -27,6 +27,8 @@ public sealed partial class LevelModel
         FieldObjectId.SmallMovable, FieldObjectId.BigMovable, FieldObjectId.EnemyStealing,
         FieldObjectId.RemainsBooster, FieldObjectId.PortalBooster, FieldObjectId.ShieldBooster,
         FieldObjectId.Rocket, FieldObjectId.Ball,
+        FieldObjectId.FireSpawner, FieldObjectId.WaterThrower, FieldObjectId.WaterStream, FieldObjectId.Switch,
+        FieldObjectId.SwitchObstacle, FieldObjectId.Snow, FieldObjectId.Ice, FieldObjectId.TurnBasedGoal,
     };
 
     /// <summary>The kinds that have a model in the full game, built yet or not.</summary>
@@ -84,6 +86,7 @@ public sealed partial class LevelModel
         return CreateContainerOrCollectable(fieldObj, pos, type)
             ?? CreateEnemyOrBooster(fieldObj, pos, type)
             ?? CreateOnRoad(fieldObj, pos, type)
+            ?? CreateHazard(fieldObj, pos, type)
             ?? CreateNothing(fieldObj);
     }
 

@@ -128,9 +128,6 @@ public sealed partial class LevelModel
 
     public FieldObjectId[] GetGoalsIds() => _goals.GetUnfinishedGoals().SelectMany(_goals.GoalToFieldObjectIds).ToArray();
 
-    /// <summary>No water thrower is built yet, so nowhere is dangerous.</summary>
-    public bool IsDangerous(Point position) => false;
-
     public void MarkAsTarget(IObjectModel model) => _targetObjects.Add(model);
 
     public List<IObjectModel> GetAllTargetedObjects() => _targetObjects;

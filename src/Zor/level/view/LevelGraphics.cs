@@ -68,6 +68,11 @@ public static class LevelGraphics
         (FieldObjectId.ShieldBooster, nameof(FieldObjectId.ShieldBooster)),
         (FieldObjectId.Rocket, nameof(FieldObjectId.Rocket)),
         (FieldObjectId.Ball, nameof(FieldObjectId.Ball)),
+        (FieldObjectId.WaterThrower, nameof(FieldObjectId.WaterThrower)),
+        (FieldObjectId.WaterStream, nameof(FieldObjectId.WaterStream)),
+        (FieldObjectId.FireSpawner, nameof(FieldObjectId.FireSpawner)),
+        (FieldObjectId.Switch, nameof(FieldObjectId.Switch)),
+        (FieldObjectId.SwitchObstacle, nameof(FieldObjectId.SwitchObstacle)),
     };
 
     /// <summary>The locked boxes and keys of each colour: one template per family, the colour as skin.</summary>

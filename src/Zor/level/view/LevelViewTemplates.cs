@@ -39,6 +39,7 @@ public static class LevelViewTemplates
         world.Templates.Register(RoadCellTemplate, BuildRoadCell);
         HeroViewTemplate.Register(world);
         KindViewTemplates.Register(world);
+        HazardViewTemplates.Register(world);
         CollectableViewTemplates.Register(world);
         PieceTemplates.Register(world);
         BorderMaterials.Register();

@@ -423,14 +423,14 @@ public sealed class LevelModelTests : GameTest
     public void A_level_naming_a_kind_not_yet_playable_is_refused_when_read_with_its_id()
     {
         LevelSettings settings = new LevelMap(new[] { "H." }, 0, 5).Build();
-        settings.field.cells[1].DownSide.Add(new FieldObject { Id = FieldObjectId.Snow, Type = FieldObjectType.Obstacle });
+        settings.field.cells[1].DownSide.Add(new FieldObject { Id = FieldObjectId.Shell, Type = FieldObjectType.Obstacle });
 
-        var error = Assert.Throws<LevelFileException>(() => LevelFile.ReadPlayable(LevelFile.Write(settings), "snow.json"));
+        var error = Assert.Throws<LevelFileException>(() => LevelFile.ReadPlayable(LevelFile.Write(settings), "shell.json"));
 
-        Assert.Contains("Snow (id 230)", error.Message);
-        Assert.Contains("snow.json", error.Message);
-        settings.field.cells[1].UpSide.Add(new FieldObject { Id = FieldObjectId.Snow, Type = FieldObjectType.Obstacle });
-        Assert.Contains("Snow (230)", Assert.Throws<NotSupportedException>(() => Model(settings)).Message);
+        Assert.Contains("Shell (id 170)", error.Message);
+        Assert.Contains("shell.json", error.Message);
+        settings.field.cells[1].UpSide.Add(new FieldObject { Id = FieldObjectId.Shell, Type = FieldObjectType.Obstacle });
+        Assert.Contains("Shell (170)", Assert.Throws<NotSupportedException>(() => Model(settings)).Message);
     }
 
     [Theory]

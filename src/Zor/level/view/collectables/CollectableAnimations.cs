@@ -103,6 +103,7 @@ public static class CollectableAnimations
         crack.AddTransition(idle).AfterExitTime(1f);
         layer.AddAnyStateTransition(shatter).When(AnimatorConditionMode.If, IceView.Parameter.DestroyName);
         shatter.AddTransition(gone).AfterExitTime(1f);
+        IceContentLooks.AddLayer(controller, BodyChild, IceView.Parameter.TypeName);
         return controller;
     }
 

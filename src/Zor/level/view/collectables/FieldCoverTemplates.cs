@@ -18,13 +18,26 @@ public static class FieldCoverTemplates
         world.Templates.Register(nameof(FieldObjectId.TurnBasedGoal), BuildTurnBasedGoal);
     }
 
-    /// <summary>A block of pale see-through ice.</summary>
+    /// <summary>A block of pale see-through ice with a frosted rim, what it holds frozen in its middle.</summary>
     public static SceneObject BuildIce()
     {
         (SceneObject root, SceneObject body, Animator animator) = CollectableViewTemplates.Animated(nameof(FieldObjectId.Ice), CollectableAnimations.IceController());
-        SceneObject block = CollectableViewTemplates.Shape("Block", body, Primitives.Box(new Vector3(0.86f, 0.55f, 0.86f)), Palette.Sky.WithAlpha(0.7f), new Vector3(0f, 0.3f, 0f));
+        // Drawn before the see-through block, so the block blends over what it holds.
+        IceContentLooks.Build(body);
+        SceneObject block = CollectableViewTemplates.Shape("Block", body, Primitives.Box(new Vector3(0.86f, 0.55f, 0.86f)), Palette.Sky.WithAlpha(0.45f), new Vector3(0f, 0.3f, 0f));
         block.GetComponent<MeshRenderer>()!.Material.Transparent = true;
-        CollectableViewTemplates.Shape("Frost", body, Primitives.Box(new Vector3(0.88f, 0.06f, 0.88f)), Palette.Paper, new Vector3(0f, 0.58f, 0f));
+        // A frosted rim round the top, so what the ice holds shows through its middle.
+        foreach ((Vector3 size, Vector3 at) in new[]
+        {
+            (new Vector3(0.88f, 0.06f, 0.14f), new Vector3(0f, 0.58f, 0.37f)),
+            (new Vector3(0.88f, 0.06f, 0.14f), new Vector3(0f, 0.58f, -0.37f)),
+            (new Vector3(0.14f, 0.06f, 0.6f), new Vector3(0.37f, 0.58f, 0f)),
+            (new Vector3(0.14f, 0.06f, 0.6f), new Vector3(-0.37f, 0.58f, 0f)),
+        })
+        {
+            CollectableViewTemplates.Shape("Frost", body, Primitives.Box(size), Palette.Paper, at);
+        }
+
         IceView view = root.AddComponent<IceView>();
         view._animator = animator;
         return root;

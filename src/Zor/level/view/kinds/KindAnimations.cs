@@ -156,10 +156,10 @@ public static class KindAnimations
     private static AnimationClip Spin(string name, float length) =>
         new AnimationClip(name, length).SetCurve(BodyChild, ClipProperty.LocalEulerY, AnimationCurve.EaseInOut(0f, 0f, length, 360f));
 
-    private static AnimationCurve Curve(float length, float from, float to) =>
+    internal static AnimationCurve Curve(float length, float from, float to) =>
         from == to ? AnimationCurve.Constant(0f, length, from) : AnimationCurve.EaseInOut(0f, from, length, to);
 
-    private static AnimationClip AllScales(AnimationClip clip, string path, AnimationCurve curve) =>
+    internal static AnimationClip AllScales(AnimationClip clip, string path, AnimationCurve curve) =>
         clip.SetCurve(path, ClipProperty.LocalScaleX, curve)
             .SetCurve(path, ClipProperty.LocalScaleY, curve)
             .SetCurve(path, ClipProperty.LocalScaleZ, curve);

@@ -72,9 +72,12 @@ public class SpikesView : ObjectView
             return;
         }
 
-        _behavior.OnTransitionStart += () => DisplayingObject?.BeginAction();
+        _behavior.OnTransitionStart += OnTransitionStart;
         _behavior.OnTransitionFinish += OnTransitionFinish;
     }
+
+    /// <summary>A rise or sink holds one action of the model while it plays.</summary>
+    protected virtual void OnTransitionStart() => DisplayingObject?.BeginAction();
 
     private void OnTransitionFinish()
     {
