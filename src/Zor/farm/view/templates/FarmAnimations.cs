@@ -100,10 +100,10 @@ public static class FarmAnimations
         for (int state = 0; state <= levels; state++)
         {
             var clip = new AnimationClip("zone " + state, 1f, loop: true);
-            ShowOrHide(clip, FarmZoneTemplates.LockedChild + "/" + BodyChild, state == 0);
+            ShowOrHide(clip, LookChild + "/" + FarmZoneTemplates.LockedChild + "/" + BodyChild, state == 0);
             for (int level = 0; level < levels; level++)
             {
-                ShowOrHide(clip, FarmZoneTemplates.LevelChild(level) + "/" + BodyChild, state == level + 1);
+                ShowOrHide(clip, LookChild + "/" + FarmZoneTemplates.LevelChild(level) + "/" + BodyChild, state == level + 1);
             }
 
             AnimatorState shown = layer.AddState(FarmZoneView.State.Prefix + state, clip);

@@ -73,7 +73,7 @@ public static class FarmZoneTemplates
         FarmZoneView view = root.AddComponent<FarmZoneView>();
         view._states = states;
         view._mainObject = FarmShapes.Anchor("MainObject", root, new Vector3(0f, 0.8f, 0.3f));
-        view._catPoint = FarmShapes.Anchor("CatPoint", root, new Vector3(1.25f, 0f, -1.5f));
+        view._catPoint = FarmShapes.Anchor("CatPoint", root, new Vector3(1.25f, 0f, -1.5f), new Vector3(0f, 30f, 0f));
         view._buildingCatPoint = FarmShapes.Anchor("BuildingCatPoint", root, new Vector3(-1.45f, 0f, -0.1f), new Vector3(0f, -90f, 0f));
         view._popupAnchor = FarmShapes.Anchor("PopupAnchor", root, new Vector3(0f, 2.4f, 0.3f)).Transform;
         SceneObject characters = FarmShapes.Anchor(CharacterAnchorName, root, new Vector3(-1.3f, 0f, -1.5f));
