@@ -176,15 +176,8 @@ public class FarmUi : ITutorialFarmUi, IFarmUiForObjects, IFarmUiForHint
     }
 
     /// <summary>A state panel with no look of its own under the HUD's root, which a farm switch clears.</summary>
-    public ZoneStatePanel CreateZoneStatePanel(FarmZoneType zone, Transform anchor, Action onUnlock, Action onProgress, Action onUpgrade)
-    {
-        var panelObject = new SceneObject("ZoneStatePanel " + zone, _root);
-        panelObject.AddComponent<CanvasGroup>();
-        panelObject.AddComponent<Animator>().Controller = AppearingAnimations.FadeAndScale("zone_state_panel");
-        ZoneStatePanel panel = panelObject.AddComponent<ZoneStatePanel>();
-        panel.Init(anchor, onUnlock, onProgress, onUpgrade);
-        return panel;
-    }
+    public ZoneStatePanel CreateZoneStatePanel(FarmZoneType zone, Transform anchor, Action onUnlock, Action onProgress, Action onUpgrade) =>
+        ZoneStatePanel.CreateWithoutLook(_root, zone, anchor, onUnlock, onProgress, onUpgrade);
 
     /// <summary>No icons yet.</summary>
     public Sprite? GetFarmObjectIcon(FarmObjectType type, int level) => null;

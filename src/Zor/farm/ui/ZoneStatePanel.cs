@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Zor.Game.UI;
+using Zor.MergeFarm.Settings;
 
 namespace Zor.MergeFarm;
 
@@ -41,6 +42,17 @@ public class ZoneStatePanel : AppearingInterface
 
     /// <summary>World position of the big popup's upgrade button, where the tutorial points.</summary>
     public virtual Vector3 UpgradeButtonPosition => Transform.Position;
+
+    /// <summary>A panel with no look under the parent: its canvas group and appearing animator, the button actions given.</summary>
+    public static ZoneStatePanel CreateWithoutLook(SceneObject parent, FarmZoneType zone, Transform anchor, Action onUnlock, Action onProgress, Action onUpgrade)
+    {
+        var panelObject = new SceneObject("ZoneStatePanel " + zone, parent);
+        panelObject.AddComponent<CanvasGroup>();
+        panelObject.AddComponent<Animator>().Controller = AppearingAnimations.FadeAndScale("zone_state_panel");
+        ZoneStatePanel panel = panelObject.AddComponent<ZoneStatePanel>();
+        panel.Init(anchor, onUnlock, onProgress, onUpgrade);
+        return panel;
+    }
 
     public void Init(Transform anchor, Action onUnlock, Action onProgress, Action onUpgrade)
     {
