@@ -24,6 +24,8 @@ public class FarmObjectView : Component, IDragable, IDisplayingEventListener
     /// <summary>How far a dragged object stays inside the visible bounds, on each side.</summary>
     public const float BoundsMargin = 0.5f;
 
+    public static readonly Vector3 ColliderCenter = new(0f, -0.25f, 0f);
+
     public Animator? MoAnimator;
     public SceneObject?[] States = Array.Empty<SceneObject?>();
     public string? _chestResource;
@@ -69,7 +71,12 @@ public class FarmObjectView : Component, IDragable, IDisplayingEventListener
         UpdateLevel();
         OnObjectPositionChanged();
         obj.SetDisplayingEventListener(this);
-        SceneObject.AddComponent<BoxCollider>().Size = Vector3.One;
+        BoxCollider box = SceneObject.AddComponent<BoxCollider>();
+        box.Size = Vector3.One;
+
+        // Mostly below the ground: a pointer ray meets its top near the floor, so a drag over other
+        // objects keeps the cell under the pointer instead of the one in front of it.
+        box.Center = ColliderCenter;
     }
 
     public void OnBeginDrag(PointerEventData eventData)

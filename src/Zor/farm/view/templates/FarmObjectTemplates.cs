@@ -50,7 +50,7 @@ public static class FarmObjectTemplates
             states[level + 1] = state;
         }
 
-        SceneObject accent = FarmShapes.Part(AccentChild, root, Primitives.Cylinder(0.5f, 0.03f, 20), Palette.TileBottom.WithAlpha(0.85f), new Vector3(0f, 0.02f, 0f));
+        SceneObject accent = FarmShapes.Part(AccentChild, root, Primitives.Cylinder(0.5f, 0.03f, 20), Palette.Paper, new Vector3(0f, 0.02f, 0f));
         accent.SetActive(false);
 
         FarmObjectView view = root.AddComponent<FarmObjectView>();

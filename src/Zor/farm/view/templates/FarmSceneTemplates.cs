@@ -24,7 +24,7 @@ public static class FarmSceneTemplates
     /// One cell of the field in world units: the largest field (7 by 6 cells) keeps every cell
     /// centre inside the 4 by 4 units a drag can reach around the field anchor.
     /// </summary>
-    public const float CellSize = 0.6f;
+    public const float CellSize = 0.66f;
 
     /// <summary>The local cell position that stands on the field anchor: the middle of the largest field's cell centres.</summary>
     public static readonly Vector3 FieldMiddle = new(-1f, 0f, -1.5f);
@@ -89,17 +89,17 @@ public static class FarmSceneTemplates
         return root;
     }
 
-    /// <summary>A flat rounded square that lies on a cell: green over a merge, white over a free cell, red where the object cannot go.</summary>
+    /// <summary>A flat rounded square that lies on a cell: gold over a merge, sky blue over a free cell, red where the object cannot go.</summary>
     public static SceneObject BuildProjection()
     {
         var root = new SceneObject(ProjectionTemplate);
         var sprite = new SceneObject("Sprite", root);
-        sprite.Transform.LocalPosition = new Vector3(0f, 0.03f, 0f);
+        sprite.Transform.LocalPosition = new Vector3(0f, 0.06f, 0f);
         sprite.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
         FarmObjectProjection projection = root.AddComponent<FarmObjectProjection>();
         projection._renderer = sprite.AddComponent<SpriteRenderer>();
-        projection._successfulSprite = MarkerSprite("marker_successful", Palette.Grass);
-        projection._validSprite = MarkerSprite("marker_valid", Palette.Paper);
+        projection._successfulSprite = MarkerSprite("marker_successful", Palette.TileBottom);
+        projection._validSprite = MarkerSprite("marker_valid", Palette.Sky);
         projection._invalidSprite = MarkerSprite("marker_invalid", Palette.Accent);
         projection._renderer.Sprite = projection._validSprite;
         return root;

@@ -73,10 +73,10 @@ public static class FarmZoneTemplates
         FarmZoneView view = root.AddComponent<FarmZoneView>();
         view._states = states;
         view._mainObject = FarmShapes.Anchor("MainObject", root, new Vector3(0f, 0.8f, 0.3f));
-        view._catPoint = FarmShapes.Anchor("CatPoint", root, new Vector3(1.25f, 0f, -1.5f), new Vector3(0f, 30f, 0f));
+        view._catPoint = FarmShapes.Anchor("CatPoint", root, new Vector3(1.45f, 0f, -0.9f), new Vector3(0f, 30f, 0f));
         view._buildingCatPoint = FarmShapes.Anchor("BuildingCatPoint", root, new Vector3(-1.45f, 0f, -0.1f), new Vector3(0f, -90f, 0f));
         view._popupAnchor = FarmShapes.Anchor("PopupAnchor", root, new Vector3(0f, 2.4f, 0.3f)).Transform;
-        SceneObject characters = FarmShapes.Anchor(CharacterAnchorName, root, new Vector3(-1.3f, 0f, -1.5f));
+        SceneObject characters = FarmShapes.Anchor(CharacterAnchorName, root, new Vector3(-1.45f, 0f, -0.9f));
         ZoneFlag(type, characters);
         characters.SetActive(false);
         view._characterAnchor = characters.Transform;
@@ -243,7 +243,7 @@ public static class FarmZoneTemplates
     {
         P("Hull", b, Box(0.5f, 0.25f, 1f), Palette.Paper, 0.75f, 0.14f, 0.8f);
         P("Mast", b, Primitives.Cylinder(0.03f, 0.9f, 6), DarkWood, 0.75f, 0.7f, 0.8f);
-        P("Sail", b, Box(0.03f, 0.6f, 0.5f), c, 0.78f, 0.75f, 0.8f);
+        P("Sail", b, Box(0.55f, 0.6f, 0.03f), c, 0.75f, 0.75f, 0.76f);
     }
 
     private static void Lighthouse(SceneObject b, Color c)
