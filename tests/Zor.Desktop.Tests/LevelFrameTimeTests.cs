@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Engine;
 using Engine.Raylib;
 using Xunit.Abstractions;
@@ -65,46 +64,16 @@ public sealed class LevelFrameTimeTests : WindowTest
             direct.DrawFrame();
         }
 
-        // Short rounds taken in turn, so a slow patch of a busy machine falls on both alike.
-        var game = new List<double>();
-        var baseline = new List<double>();
-        for (int round = 0; round < Rounds; round++)
-        {
-            game.AddRange(Time(Host.RunFrame));
-            baseline.AddRange(Time(direct.DrawFrame));
-        }
-
-        double gameMedian = Median(game);
-        double baselineMedian = Median(baseline);
+        (List<double> game, List<double> baseline) = FrameTimes.InTurn(Host.RunFrame, direct.DrawFrame, Rounds, RoundFrames);
+        double gameMedian = FrameTimes.Median(game);
+        double baselineMedian = FrameTimes.Median(baseline);
         string report =
             $"{what}: {stage.Model.CreatedObjects.Count} objects, {direct.DrawCount} meshes, window 540x960, {game.Count} frames each\n" +
-            $"game frame: median {gameMedian:F2} ms, mean {game.Average():F2} ms, 95th {Percentile(game, 0.95):F2} ms\n" +
-            $"raylib direct: median {baselineMedian:F2} ms, mean {baseline.Average():F2} ms, 95th {Percentile(baseline, 0.95):F2} ms\n" +
+            $"game frame: {FrameTimes.Summary(game)}\n" +
+            $"raylib direct: {FrameTimes.Summary(baseline)}\n" +
             $"ratio (medians): {gameMedian / baselineMedian:F2}";
         _output.WriteLine(report);
         File.WriteAllText(Path.Combine(TestPaths.RepoRoot, "test-output", reportFile + ".txt"), report + "\n");
         return (gameMedian / baselineMedian, report);
-    }
-
-    private static List<double> Time(Action frame)
-    {
-        var times = new List<double>(RoundFrames);
-        var clock = new Stopwatch();
-        for (int i = 0; i < RoundFrames; i++)
-        {
-            clock.Restart();
-            frame();
-            times.Add(clock.Elapsed.TotalMilliseconds);
-        }
-
-        return times;
-    }
-
-    private static double Median(List<double> values) => Percentile(values, 0.5);
-
-    private static double Percentile(List<double> values, double fraction)
-    {
-        List<double> sorted = values.Order().ToList();
-        return sorted[(int)Math.Min(sorted.Count - 1, Math.Floor(fraction * sorted.Count))];
     }
 }
