@@ -20,6 +20,7 @@ public class LevelReplayBenchmarks
     private const int WarmUpRuns = 50;
     private readonly List<(LevelSettings Level, string Record)> _levels = new();
     private readonly LevelSettings _crowd = EnemyCrowd.Build();
+    private readonly LevelSettings _rockets = RocketField.Build();
 
     [GlobalSetup]
     public void Setup()
@@ -37,6 +38,7 @@ public class LevelReplayBenchmarks
         {
             ReplayAll();
             ReplayEnemyCrowd();
+            ReplayRocketField();
         }
 
         var clock = Stopwatch.StartNew();
@@ -47,7 +49,15 @@ public class LevelReplayBenchmarks
         double crowdTime = ReplayEnemyCrowd();
         double crowdRatio = crowdTime / clock.Elapsed.TotalSeconds;
         Console.WriteLine($"// Enemy crowd replay: {crowdTime:F2} s of fixed-step game time in {clock.Elapsed.TotalMilliseconds:F2} ms, {crowdRatio:F0} times wall time");
+        clock.Restart();
+        double rocketTime = ReplayRocketField();
+        double rocketRatio = rocketTime / clock.Elapsed.TotalSeconds;
+        Console.WriteLine($"// Rocket field replay: {rocketTime:F2} s of fixed-step game time in {clock.Elapsed.TotalMilliseconds:F2} ms, {rocketRatio:F0} times wall time");
     }
+
+    /// <summary>The stage of rockets and balls, once; the game time it covered, in seconds.</summary>
+    [Benchmark]
+    public double ReplayRocketField() => RocketField.Play(_rockets).GameTime;
 
     /// <summary>The stage crowded with enemies, once; the game time it covered, in seconds.</summary>
     [Benchmark]

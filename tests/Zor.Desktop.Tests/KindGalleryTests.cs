@@ -19,7 +19,7 @@ public sealed class KindGalleryTests : WindowTest
     /// <summary>How far apart (summed over red, green and blue) the mean colours of two looks of one group must be.</summary>
     private const int MinGroupDistance = 40;
 
-    public static TheoryData<string> Galleries => new() { KindGallery.Field.Name, KindGallery.Objects.Name, KindGallery.Enemies.Name };
+    public static TheoryData<string> Galleries => new() { KindGallery.Field.Name, KindGallery.Objects.Name, KindGallery.Enemies.Name, KindGallery.Rockets.Name };
 
     [Fact]
     public void The_galleries_show_every_kind_that_has_a_view_and_a_model()
@@ -57,17 +57,7 @@ public sealed class KindGalleryTests : WindowTest
         foreach (IGrouping<string?, KindGallery.Exhibit> group in kinds.Exhibits.Where(e => e.Group != null).GroupBy(e => e.Group))
         {
             var looks = group.Select(e => (e.Name, Colour: ChangedColour(full, bare, cells[e.Name]))).ToList();
-            for (int i = 0; i < looks.Count; i++)
-            {
-                for (int j = i + 1; j < looks.Count; j++)
-                {
-                    int distance = Distance(looks[i].Colour, looks[j].Colour);
-                    if (distance < MinGroupDistance)
-                    {
-                        faint.Add($"{looks[i].Name} and {looks[j].Name} look alike ({distance})");
-                    }
-                }
-            }
+            faint.AddRange(LookColours.Alike(looks, MinGroupDistance));
         }
 
         Assert.True(faint.Count == 0, string.Join("; ", faint));
@@ -110,9 +100,6 @@ public sealed class KindGalleryTests : WindowTest
             ? (0, 0, 0)
             : ((int)changed.Average(c => c.R), (int)changed.Average(c => c.G), (int)changed.Average(c => c.B));
     }
-
-    private static int Distance((int R, int G, int B) a, (int R, int G, int B) b) =>
-        Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B);
 
     private static IEnumerable<(int X, int Y)> Pixels((int X, int Y, int W, int H) box)
     {

@@ -16,6 +16,7 @@ public sealed class LevelFrameTimeTests : WindowTest
     private const int RoundFrames = 30;
     private const int Rounds = 10;
     private const double MaxRatio = 2.0;
+    private const int FarmReelLevel = 10;
 
     private readonly ITestOutputHelper _output;
 
@@ -33,9 +34,20 @@ public sealed class LevelFrameTimeTests : WindowTest
         Assert.True(ratio <= MaxRatio, report);
     }
 
+    [Fact]
+    public void Level_10_on_the_farms_reel_draws_within_twice_the_direct_drawing()
+    {
+        LevelStage stage = LevelStage.BuildOnFarmReel(World, FarmReelLevel, 1);
+
+        (double ratio, string report) = Measure(stage, $"level {FarmReelLevel} on the farm's reel", "farm-reel-frame-time", "farm-reel-frame-time");
+
+        Assert.True(ratio <= MaxRatio, report);
+    }
+
     [Theory]
     [InlineData("object-gallery")]
     [InlineData("enemy-gallery")]
+    [InlineData("rocket-gallery")]
     public void A_gallery_draws_within_twice_the_direct_drawing(string name)
     {
         LevelStage stage = LevelStage.Build(World, KindGallery.Named(name).Stage(withObjects: true));

@@ -181,21 +181,7 @@ public sealed class LevelViewWindowTests : WindowTest
     }
 
     /// <summary>The mean colour of a small box around the point, inside a tile and off its border.</summary>
-    private static Raylib_cs.Color Sample(Screenshot shot, Vector2 at)
-    {
-        const int half = 6;
-        int r = 0, g = 0, b = 0, n = 0;
-        for (int y = (int)at.Y - half; y < at.Y + half; y++)
-        {
-            for (int x = (int)at.X - half; x < at.X + half; x++)
-            {
-                Raylib_cs.Color p = shot.At(x, y);
-                (r, g, b, n) = (r + p.R, g + p.G, b + p.B, n + 1);
-            }
-        }
-
-        return new Raylib_cs.Color((byte)(r / n), (byte)(g / n), (byte)(b / n), (byte)255);
-    }
+    private static Raylib_cs.Color Sample(Screenshot shot, Vector2 at) => shot.MeanAround(at, 6);
 
     // Lit, the colours keep their hue: the cat orange (red well over green, green over blue),
     // the tile's top violet (blue on top), its other face yellow (red and green near, blue low).

@@ -82,7 +82,16 @@ public sealed record KindGallery(string Name, int Rows, int Columns, Point Spare
         new("remains power 3", FieldObjectId.RemainsBooster, FieldObjectType.Goal, new Point(8, 6), Params: new[] { ("power", "3") }, Group: "remains"),
     });
 
-    public static IReadOnlyList<KindGallery> All { get; } = new[] { Field, Objects, Enemies };
+    /// <summary>Rockets holding one to three rockets, and the ball.</summary>
+    public static KindGallery Rockets { get; } = new("rocket-gallery", 3, 5, new Point(2, 4), new Exhibit[]
+    {
+        new("one rocket", FieldObjectId.Rocket, FieldObjectType.Obstacle, new Point(0, 0)),
+        new("two rockets", FieldObjectId.Rocket, FieldObjectType.Obstacle, new Point(0, 2), Params: new[] { ("rocket_number", "2") }),
+        new("three rockets", FieldObjectId.Rocket, FieldObjectType.Obstacle, new Point(0, 4), Params: new[] { ("rocket_number", "3") }),
+        new("ball", FieldObjectId.Ball, FieldObjectType.Obstacle, new Point(2, 0)),
+    });
+
+    public static IReadOnlyList<KindGallery> All { get; } = new[] { Field, Objects, Enemies, Rockets };
 
     public static KindGallery Named(string name) => All.Single(g => g.Name == name);
 

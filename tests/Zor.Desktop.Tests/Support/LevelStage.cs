@@ -5,6 +5,7 @@ using Zor.Game;
 using Zor.Game.View;
 using Zor.Level;
 using Zor.Level.Settings;
+using Zor.MergeFarm;
 
 namespace Zor.Desktop.Tests.Support;
 
@@ -21,7 +22,7 @@ public sealed class LevelStage
     private const int FillAttempts = 12;
     private readonly Random _generator = new(Seed);
 
-    private LevelStage(World world, LevelSettings settings)
+    private LevelStage(World world, LevelSettings settings, Func<World, SceneObject>? anchor = null)
     {
         Kit.SetImplementation(new KitImpl());
         AudioLibrary.Register();
@@ -36,7 +37,7 @@ public sealed class LevelStage
         LevelSettings clone = Filled(settings, Range);
         Settings = clone;
         Model = new LevelModel(clone, 0, Range, false) { Suspended = false };
-        Anchor = new SceneObject("Anchor");
+        Anchor = anchor?.Invoke(world) ?? new SceneObject("Anchor");
         View = BuildView(Anchor, Model, clone.field);
         Stepper = View.SceneObject.AddComponent<ModelStepper>();
         Stepper.Model = Model;
@@ -51,6 +52,9 @@ public sealed class LevelStage
     public LevelModel Model { get; }
 
     public SceneObject Anchor { get; }
+
+    /// <summary>The farm's level reel the stage stands on, if it stands on one.</summary>
+    public FarmReel? Reel => Anchor.GetComponentInParent<FarmReel>();
 
     public LevelView View { get; }
 
@@ -70,6 +74,13 @@ public sealed class LevelStage
     }
 
     public static LevelStage Build(World world, int number) => new(world, Load(number));
+
+    /// <summary>
+    /// The shipped level's first stage on the farm's level reel, as the farm prepares the reel for
+    /// that level: the drum from its template under a map anchor at the origin, with the farm's decorations.
+    /// </summary>
+    public static LevelStage BuildOnFarmReel(World world, int number, int farm) =>
+        new(world, Load(number), w => FarmReelAnchor(w, number, farm));
 
     /// <summary>A stage made by the test itself.</summary>
     public static LevelStage Build(World world, LevelSettings settings) => new(world, settings);
@@ -99,6 +110,17 @@ public sealed class LevelStage
     {
         Vector3 at = Camera.WorldToScreenPoint(View.GetWorldPosition(cell));
         return new Vector2(at.X, at.Y);
+    }
+
+    private static SceneObject FarmReelAnchor(World world, int level, int farm)
+    {
+        FarmReelTemplates.Register(world);
+        var mapAnchor = new SceneObject("MapAnchor");
+        FarmReel reel = world.Templates.Instantiate(FarmReelTemplates.Reel, mapAnchor).GetComponent<FarmReel>()!;
+        reel.Initialize(FarmReelTemplates.Decorations(farm));
+        int position = (level - 1) * 3;
+        reel.SetupForPosition(position);
+        return reel.GetAnchor(position);
     }
 
     /// <summary>The set-up order of a stage view, step by step as the level session does it.</summary>

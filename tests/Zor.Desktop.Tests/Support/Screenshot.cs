@@ -40,6 +40,22 @@ public sealed class Screenshot
     /// <summary>The pixel at a virtual-screen point, counted from the bottom-left.</summary>
     public Color At(int x, int y) => _pixels[((Height - 1 - y) * Width) + x];
 
+    /// <summary>The mean colour of the square of half-side half around a point.</summary>
+    public Color MeanAround(System.Numerics.Vector2 at, int half)
+    {
+        int r = 0, g = 0, b = 0, n = 0;
+        for (int y = (int)at.Y - half; y < at.Y + half; y++)
+        {
+            for (int x = (int)at.X - half; x < at.X + half; x++)
+            {
+                Color p = At(x, y);
+                (r, g, b, n) = (r + p.R, g + p.G, b + p.B, n + 1);
+            }
+        }
+
+        return new Color((byte)(r / n), (byte)(g / n), (byte)(b / n), (byte)255);
+    }
+
     public int DistinctColors() => _pixels.Select(p => (p.R << 16) | (p.G << 8) | p.B).Distinct().Count();
 
     /// <summary>The pixels in a box (bottom-left corner, size) that pass a test.</summary>

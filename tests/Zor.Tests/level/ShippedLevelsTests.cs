@@ -19,6 +19,12 @@ public sealed class ShippedLevelsTests : GameTest
     /// </summary>
     private const double MinimumCrowdSpeedRatio = 60;
 
+    /// <summary>
+    /// The stage of rockets and balls replayed headless, checked with a margin for a loaded machine
+    /// and a short warm-up: the replay benchmark shows it well above a thousand times wall time.
+    /// </summary>
+    private const double MinimumRocketFieldSpeedRatio = 100;
+
     public static TheoryData<int> Numbers => new(Enumerable.Range(1, Count));
 
     public static LevelSettings Load(int number)
@@ -93,6 +99,24 @@ public sealed class ShippedLevelsTests : GameTest
         Assert.True(
             crowdRatio >= MinimumCrowdSpeedRatio,
             $"the enemy crowd covered {crowdRun.GameTime:F1} s of game time at {crowdRatio:F0} times wall time (shipped levels: {ratio:F0})");
+    }
+
+    [Fact]
+    public void Replaying_a_stage_of_rockets_and_balls_covers_far_more_game_time_than_wall_time()
+    {
+        LevelSettings field = RocketField.Build();
+        for (int warmUp = 0; warmUp < 3; warmUp++)
+        {
+            RocketField.Play(field);
+        }
+
+        var clock = Stopwatch.StartNew();
+        LevelRunner run = RocketField.Play(field);
+        double ratio = run.GameTime / clock.Elapsed.TotalSeconds;
+
+        Assert.Equal(EnemyCrowd.Moves, run.Model.TurnCounter);
+        Assert.True(run.Model.ObjectsById(FieldObjectId.Rocket).Count < RocketField.Rockets, "no rocket was fired");
+        Assert.True(ratio >= MinimumRocketFieldSpeedRatio, $"the rocket field covered {run.GameTime:F1} s of game time at {ratio:F0} times wall time");
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using System.Collections;
+using System.Globalization;
 using System.Numerics;
 using Engine;
 using Zor.Level;
@@ -5,57 +7,184 @@ using Zor.Level;
 namespace Zor.MergeFarm;
 
 /// <summary>
-/// The drum the farm's levels are played on: a plain row of anchors along x, one per reel position,
-/// made when first asked for. Turning slides the row so that the faced anchor stands at the reel's place.
+/// The drum the farm's levels are played on: a wheel of <see cref="_grainCount"/> faces of which
+/// <see cref="_visibleGrains"/> are built, each carrying a stage anchor and a decoration. Stage s of
+/// level L stands at position (L - 1) x 3 + s; the drum faces one position at a time, its face then
+/// lying at the parent's origin, and turns about its z axis from one position to the next.
 /// </summary>
 public class FarmReel : Component, ILevelReel
 {
-    /// <summary>Distance between two anchors of the reel along x.</summary>
-    public const float AnchorSpacing = 14f;
+    public const string GrainNamePrefix = "Grain ";
 
-    /// <summary>Where the transition hero waits, from the faced anchor.</summary>
-    public static readonly Vector3 HeroOffset = new(0, 0, -6);
+    // May be set in the template.
+    public int _grainCount = 20;
+    public int _grainSize = 14;
+    public int _visibleGrains = 5;
+    public Vector3 _heroMapPositionOffset = FarmReelTemplates.HeroOffset;
 
-    private readonly Dictionary<int, SceneObject> _anchors = new();
-    private SceneObject? _drum;
+    private float _rotationStep;
+    private IReadOnlyList<string?> _graphics = Array.Empty<string?>();
+    private FarmReelGrain[] _grains = Array.Empty<FarmReelGrain>();
+    private Vector3 _cameraPosition;
+    private Vector3 _heroPosition;
+    private int _startPosition;
+    private float _floatRotation;
+    private bool _initialized;
+
+    /// <summary>Where the level camera is put: the drum's place before it went down by its radius.</summary>
+    public Vector3 CameraPosition => Initialized()._cameraPosition;
+
+    /// <summary>Where the transition hero waits on the map.</summary>
+    public Vector3 HeroPosition => Initialized()._heroPosition;
+
+    /// <summary>The distance from the drum's axis to the middle of a face.</summary>
+    public float Radius => _grainSize * 0.5f / MathF.Tan(MathF.PI / _grainCount);
+
+    /// <summary>The angle between two faces, in degrees.</summary>
+    public float RotationStep => Initialized()._rotationStep;
+
+    /// <summary>The built faces, in order; face 1 faces the start position.</summary>
+    public IReadOnlyList<FarmReelGrain> Grains => Initialized()._grains;
 
     public int Rotation
     {
-        get => (int)MathF.Round(Drum.Transform.LocalPosition.X / AnchorSpacing, MidpointRounding.ToEven);
-        set => Drum.Transform.LocalPosition = new Vector3(value * AnchorSpacing, 0, 0);
+        get => _startPosition + (int)MathF.Round(_floatRotation, MidpointRounding.ToEven);
+        set => FloatRotation = value - _startPosition;
     }
 
-    /// <summary>Where the level camera looks: the faced anchor.</summary>
-    public Vector3 CameraPosition => Transform.Position;
+    /// <summary>The drum's turn in faces from the start position.</summary>
+    public float FloatRotation
+    {
+        get => _floatRotation;
+        set
+        {
+            Initialized();
+            _floatRotation = value;
+            Transform.LocalRotation = TurnAboutAxis(-(value * _rotationStep));
+        }
+    }
 
-    public Vector3 HeroPosition => Transform.Position + HeroOffset;
+    /// <summary>A turn of some degrees about the local z axis, the drum's axis.</summary>
+    public static Quaternion TurnAboutAxis(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180f);
 
-    private SceneObject Drum => _drum ??= new SceneObject("Drum", SceneObject);
+    /// <summary>Builds the faces and puts the drum down by its radius; <paramref name="graphics"/> are the faces' decoration templates.</summary>
+    public void Initialize(IReadOnlyList<string?> graphics)
+    {
+        ArgumentNullException.ThrowIfNull(graphics);
+        if (_initialized)
+        {
+            throw new InvalidOperationException("The level reel is initialised already");
+        }
 
-    /// <summary>Takes the decoration templates of the reel's segments; the plain reel shows none.</summary>
-    public void Initialize(IReadOnlyList<string?> graphics) => _ = graphics;
+        _initialized = true;
+        _rotationStep = 360f / _grainCount;
+        float radius = Radius;
+        _cameraPosition = Transform.Position;
+        _heroPosition = _cameraPosition + _heroMapPositionOffset;
+        // Down by the radius from where the drum was put (zero under the map anchor), so the face
+        // turned to angle 0 lies where the drum was.
+        Transform.LocalPosition -= new Vector3(0f, radius, 0f);
+        _graphics = graphics;
+        _grains = new FarmReelGrain[_visibleGrains];
+        for (int i = 0; i < _visibleGrains; i++)
+        {
+            var grainObject = new SceneObject(GrainNamePrefix + i.ToString(CultureInfo.InvariantCulture), SceneObject);
+            grainObject.Transform.LocalPosition = Vector3.Zero;
+            grainObject.Transform.LocalRotation = Quaternion.Identity;
+            FarmReelGrain grain = grainObject.AddComponent<FarmReelGrain>();
+            grain.Rotation = (i - 1) * _rotationStep;
+            grain.Shift = radius;
+            _grains[i] = grain;
+        }
+    }
 
-    /// <summary>Faces the first stage of a level at once.</summary>
-    public void SetupForPosition(int position) => Rotation = position;
+    /// <summary>Faces <paramref name="position"/> with face 1, unturned, and decorates every face for the position it shows.</summary>
+    public void SetupForPosition(int position)
+    {
+        Initialized();
+        _startPosition = position;
+        FloatRotation = 0f;
+        int count = _graphics.Count;
+        if (count == 0)
+        {
+            // No decorations: the faces stay bare.
+            return;
+        }
+
+        for (int i = 0; i < _grains.Length; i++)
+        {
+            Decorate(_grains[i], PositiveModulo(position + i - 1, count));
+        }
+    }
 
     public void RotateTo(int position, float time, Action onFinish) =>
-        Tween.MoveLocal(Drum.Transform, new Vector3(position * AnchorSpacing, 0, 0), time)
-            .SetLink(SceneObject)
-            .OnComplete(() => onFinish?.Invoke());
+        StartRoutine(Turn(position - _startPosition, time, onFinish));
 
     public SceneObject GetAnchor(int position)
     {
-        if (!_anchors.TryGetValue(position, out SceneObject? anchor) || anchor.IsDestroyed)
+        Initialized();
+        int index = (position - _startPosition + 1) % _grains.Length;
+        if (index < 0)
         {
-            anchor = new SceneObject("Anchor " + position, Drum);
-            anchor.Transform.LocalPosition = new Vector3(-position * AnchorSpacing, 0, 0);
-            _anchors[position] = anchor;
+            throw new ArgumentOutOfRangeException(nameof(position), position, $"The level reel starts at {_startPosition}: no face shows a position before {_startPosition - 1}");
         }
 
-        return anchor;
+        return _grains[index].Anchor;
     }
 
     public void SetContentVisible(bool isVisible)
     {
+    }
+
+    private static int PositiveModulo(int value, int count) => ((value % count) + count) % count;
+
+    private static float SmoothStep(float from, float to, float u)
+    {
+        u = Math.Clamp(u, 0f, 1f);
+        return from + ((to - from) * ((3f * u * u) - (2f * u * u * u)));
+    }
+
+    /// <summary>
+    /// A reel made without a call to <see cref="Initialize"/> (the plain farm scene adds it directly)
+    /// builds itself bare on first use.
+    /// </summary>
+    private FarmReel Initialized()
+    {
+        if (!_initialized)
+        {
+            Initialize(Array.Empty<string?>());
+        }
+
+        return this;
+    }
+
+    private void Decorate(FarmReelGrain grain, int id)
+    {
+        if (grain.GraphicsId == id)
+        {
+            return;
+        }
+
+        grain.Graphics?.Destroy();
+        grain.Graphics = _graphics[id] is { } template ? World.Current.Templates.Instantiate(template, grain.Anchor) : null;
+
+        // The face's ground goes first under the anchor, so it is drawn before a stage standing there.
+        grain.Graphics?.SetAsFirstSibling();
+        grain.GraphicsId = id;
+    }
+
+    /// <summary>Eases the turn to <paramref name="target"/> faces over <paramref name="time"/> seconds; the call back comes a frame after the last turn.</summary>
+    private IEnumerator Turn(float target, float time, Action? onFinish)
+    {
+        float from = FloatRotation;
+        float t = 0f;
+        while (t < time)
+        {
+            t = MathF.Min(t + Time.DeltaTime, time);
+            FloatRotation = SmoothStep(from, target, t / time);
+            yield return Wait.Frame;
+        }
+
+        onFinish?.Invoke();
     }
 }

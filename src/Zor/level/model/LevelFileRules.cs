@@ -28,6 +28,7 @@ internal static class LevelFileRules
         CheckRemainsPowers(objects);
         CheckChestParams(objects);
         CheckEnemyAndRacerParams(objects);
+        CheckRocketParams(objects);
     }
 
     /// <summary>Every object of the definition with where it sits: cells, random pools, the link table.</summary>
@@ -210,6 +211,15 @@ internal static class LevelFileRules
                     RequireInt(o, where, RacingGoalModel.NeededForMoveKey, int.MinValue);
                     break;
             }
+        }
+    }
+
+    /// <summary>A rocket reads its number when it is made, for one a tile or an enemy releases during play.</summary>
+    private static void CheckRocketParams(IEnumerable<(FieldObject Object, string Where)> objects)
+    {
+        foreach ((FieldObject o, string where) in objects.Where(entry => entry.Object.Id == FieldObjectId.Rocket))
+        {
+            RequireInt(o, where, RocketModel.RocketNumberKey, int.MinValue);
         }
     }
 

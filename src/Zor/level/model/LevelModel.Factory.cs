@@ -26,6 +26,7 @@ public sealed partial class LevelModel
         FieldObjectId.StateChanging, FieldObjectId.JumpMovable, FieldObjectId.StaticWithShield,
         FieldObjectId.SmallMovable, FieldObjectId.BigMovable, FieldObjectId.EnemyStealing,
         FieldObjectId.RemainsBooster, FieldObjectId.PortalBooster, FieldObjectId.ShieldBooster,
+        FieldObjectId.Rocket, FieldObjectId.Ball,
     };
 
     /// <summary>The kinds that have a model in the full game, built yet or not.</summary>
@@ -74,6 +75,10 @@ public sealed partial class LevelModel
                 return new PortalModel(fieldObj, pos, this, type);
             case FieldObjectId.RotatingArrow:
                 return new RotatingArrowModel(fieldObj, pos, this, type);
+            case FieldObjectId.Rocket:
+                return new RocketModel(fieldObj, pos, this, type);
+            case FieldObjectId.Ball:
+                return new BallModel(fieldObj, pos, this, type);
         }
 
         return CreateContainerOrCollectable(fieldObj, pos, type)

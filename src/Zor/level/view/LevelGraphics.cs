@@ -66,6 +66,8 @@ public static class LevelGraphics
         (FieldObjectId.RacingGoalChip, nameof(FieldObjectId.RacingGoalChip)),
         (FieldObjectId.PortalBooster, nameof(FieldObjectId.PortalBooster)),
         (FieldObjectId.ShieldBooster, nameof(FieldObjectId.ShieldBooster)),
+        (FieldObjectId.Rocket, nameof(FieldObjectId.Rocket)),
+        (FieldObjectId.Ball, nameof(FieldObjectId.Ball)),
     };
 
     /// <summary>The locked boxes and keys of each colour: one template per family, the colour as skin.</summary>

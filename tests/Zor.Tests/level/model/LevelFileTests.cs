@@ -112,6 +112,8 @@ public class LevelFileTests : GameTest
         { HeroWith(Param("state_changing_turn", "0") + ", \"Id\": 110"), "StateChanging in the up side of cell [0,0] has \"state_changing_turn\" = 0; it must be at least 1" },
         { HeroWith(Param("sleep", "1") + ", \"Id\": 22"), "JumpMovable in the up side of cell [0,0] has \"sleep\" = \"1\"; it must be true or false" },
         { HeroWith(Param("needed_for_move", "two") + ", \"Id\": 226"), "RacingGoal in the up side of cell [0,0] has \"needed_for_move\" = \"two\"" },
+        { HeroWith(Param("rocket_number", "two") + ", \"Id\": 60"), "Rocket in the up side of cell [0,0] has \"rocket_number\" = \"two\"; it must be a whole number" },
+        { Table("{ \"id\": 4, \"fieldObject\": { \"Id\": 60, " + Param("rocket_number", "2.5") + " } }"), "Rocket in link 4 has \"rocket_number\" = \"2.5\"" },
         { Root("\"tutorialId\": \"Ice1\""), "is not a valid level definition" },
         { Root("\"Anchor\": null"), "is not a valid level definition" },
         { Root("\"goals\": [ null ]"), "goals[0] is null instead of a record" },

@@ -58,6 +58,8 @@ public partial class LevelGraphicsTests : ViewTest
         { FieldObjectId.KeyBlue, typeof(KeyView), "lock_blue" },
         { FieldObjectId.LockedBoxViolet, typeof(ChestView), "lock_violet" },
         { FieldObjectId.KeyViolet, typeof(KeyView), "lock_violet" },
+        { FieldObjectId.Rocket, typeof(RocketView), null },
+        { FieldObjectId.Ball, typeof(BallView), null },
     };
 
     /// <summary>Every effect id played by the level views' code, and the two the level view names for the hero's combo and a bomb's end.</summary>

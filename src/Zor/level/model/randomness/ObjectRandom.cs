@@ -135,7 +135,7 @@ public class ObjectRandom : IObjectRandom
             return SelectObjectByPriority(fifth);
         }
 
-        return AnyEmptyTile();
+        return AnyEmptyTile(except);
     }
 
     /// <summary>
@@ -241,16 +241,19 @@ public class ObjectRandom : IObjectRandom
     private bool HoldsHittableObject(IObjectModel tile) =>
         Cells.GetObjectsInCell(tile.Position).Any(o => o.IsAlive && o.IsInteractable() && o.Id != FieldObjectId.Arrow);
 
-    /// <summary>The last rung: a random tile of an empty cell, or nothing when no cell is empty.</summary>
-    private IObjectModel? AnyEmptyTile()
+    /// <summary>
+    /// The last rung: a random tile of an empty cell, or nothing when no cell is empty. Tiles already
+    /// in except are left out too, so targets picked one after another never repeat.
+    /// </summary>
+    private IObjectModel? AnyEmptyTile(ICollection<IObjectModel> except)
     {
-        List<Point> empty = Cells.GetEmptyCells();
+        List<Point> empty = Cells.GetEmptyCells().Where(p => Cells.GetCell(p) is not { } tile || !except.Contains(tile)).ToList();
         if (empty.Count == 0)
         {
             return null;
         }
 
-        List<IObjectModel> aliveTiles = Cells.GetAliveCells();
+        List<IObjectModel> aliveTiles = Cells.GetAliveCells().Except(except).ToList();
         return aliveTiles.Count > 0 ? Pick(aliveTiles, Cells) : Cells.GetCell(Pick(empty, Cells));
     }
 }

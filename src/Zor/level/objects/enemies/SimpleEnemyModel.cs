@@ -10,7 +10,7 @@ namespace Zor.Level;
 public partial class SimpleEnemyModel : CreatingObjectModel, IDisplayingSimpleEnemy
 {
     public const string ThrowPositionKey = "throw_position";
-    public const string RocketNumberKey = "rocket_number";
+    public const string RocketNumberKey = RocketModel.RocketNumberKey;
     private const float Side = 0.95f;
 
     private readonly Point _throwingPos;

@@ -18,6 +18,7 @@ public static class BombViewTemplates
         world.Templates.Register(nameof(FieldObjectId.BombThrowable), BuildBombThrowable);
         world.Templates.Register(nameof(FieldObjectId.MegaBombBooster), BuildMegaBomb);
         world.Templates.Register(nameof(FieldObjectId.BombBooster), BuildBombBooster);
+        RocketViewTemplates.Register(world);
     }
 
     /// <summary>A round black bomb with a short burning fuse.</summary>
