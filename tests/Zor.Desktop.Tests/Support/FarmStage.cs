@@ -134,13 +134,13 @@ public sealed class FarmStage
     }
 
     /// <summary>The farm controller at rest: the camera on the house, input off.</summary>
-    private sealed class StillController(FarmRect field, int rank) : IDisplayingFarmController
+    private sealed class StillController(FarmRect rect, int rank) : IDisplayingFarmController
     {
         public bool IsInputActive => false;
 
         public CameraDirection CameraDirection => CameraDirection.Forward;
 
-        public FarmRect FieldRect => field;
+        public FarmRect FieldRect => rect;
 
         public int FieldRank => rank;
 
