@@ -32,21 +32,9 @@ public sealed class FarmFrameTimeTests : WindowTest
         Capture("farm-frame-time", frames: WarmUpFrames);
         Assert.Equal((RaylibWindow.StartWidth, RaylibWindow.StartHeight), (Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight()));
 
-        using var direct = new DirectMeshDrawer(World, stage.Camera);
-        for (int i = 0; i < WarmUpFrames; i++)
-        {
-            direct.DrawFrame();
-        }
-
-        (List<double> game, List<double> baseline) = FrameTimes.InTurn(Host.RunFrame, direct.DrawFrame, Rounds, RoundFrames);
-        double ratio = FrameTimes.Median(game) / FrameTimes.Median(baseline);
-        string report =
-            $"the first farm: {stage.Objects.Count} objects, {direct.DrawCount} meshes, window 540x960, {game.Count} frames each\n" +
-            $"game frame: {FrameTimes.Summary(game)}\n" +
-            $"raylib direct: {FrameTimes.Summary(baseline)}\n" +
-            $"ratio (medians): {ratio:F2}";
+        (double ratio, string report) = FrameTimes.AgainstDirectDrawing(
+            World, stage.Camera, Host.RunFrame, $"the first farm: {stage.Objects.Count} objects", "farm-frame-time", WarmUpFrames, Rounds, RoundFrames);
         _output.WriteLine(report);
-        File.WriteAllText(Path.Combine(TestPaths.RepoRoot, "test-output", "farm-frame-time.txt"), report + "\n");
 
         Assert.True(ratio <= MaxRatio, report);
     }

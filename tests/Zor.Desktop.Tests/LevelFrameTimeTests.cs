@@ -70,22 +70,9 @@ public sealed class LevelFrameTimeTests : WindowTest
         Capture(screenshot, frames: WarmUpFrames);
         Assert.Equal((RaylibWindow.StartWidth, RaylibWindow.StartHeight), (Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight()));
 
-        using var direct = new DirectMeshDrawer(World, stage.Camera);
-        for (int i = 0; i < WarmUpFrames; i++)
-        {
-            direct.DrawFrame();
-        }
-
-        (List<double> game, List<double> baseline) = FrameTimes.InTurn(Host.RunFrame, direct.DrawFrame, Rounds, RoundFrames);
-        double gameMedian = FrameTimes.Median(game);
-        double baselineMedian = FrameTimes.Median(baseline);
-        string report =
-            $"{what}: {stage.Model.CreatedObjects.Count} objects, {direct.DrawCount} meshes, window 540x960, {game.Count} frames each\n" +
-            $"game frame: {FrameTimes.Summary(game)}\n" +
-            $"raylib direct: {FrameTimes.Summary(baseline)}\n" +
-            $"ratio (medians): {gameMedian / baselineMedian:F2}";
+        (double ratio, string report) = FrameTimes.AgainstDirectDrawing(
+            World, stage.Camera, Host.RunFrame, $"{what}: {stage.Model.CreatedObjects.Count} objects", reportFile, WarmUpFrames, Rounds, RoundFrames);
         _output.WriteLine(report);
-        File.WriteAllText(Path.Combine(TestPaths.RepoRoot, "test-output", reportFile + ".txt"), report + "\n");
-        return (gameMedian / baselineMedian, report);
+        return (ratio, report);
     }
 }

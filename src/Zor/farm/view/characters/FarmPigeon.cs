@@ -1,14 +1,8 @@
-using Engine;
-
 namespace Zor.MergeFarm;
 
 /// <summary>The pigeon chef of the farm's stories.</summary>
-public class FarmPigeon : FarmStoryCharacter, StateReporter.IStateEnterHandler
+public class FarmPigeon : FarmPigeonBase
 {
-    public static readonly int ParameterState = Animator.StringToHash("State");
-    public static readonly int ParameterRandom = Animator.StringToHash("Random");
-    public static readonly int StateIdleBlend = Animator.StringToHash("IdleBlend");
-
     /// <summary>The values of the animator's int "State".</summary>
     public enum CustomAnimation
     {
@@ -17,16 +11,5 @@ public class FarmPigeon : FarmStoryCharacter, StateReporter.IStateEnterHandler
         Happy = 2,
         Surprised = 3,
         HatOnFace = 4,
-    }
-
-    /// <summary>Any value goes to the animator, unchecked.</summary>
-    public override void BeginCustomAnimation(int index) => Anim.SetInteger(ParameterState, index);
-
-    public void OnStateEntered(int nameHash)
-    {
-        if (nameHash == StateIdleBlend)
-        {
-            Anim.SetFloat(ParameterRandom, EngineRandom.Value);
-        }
     }
 }

@@ -1,14 +1,8 @@
-using Engine;
-
 namespace Zor.MergeFarm;
 
 /// <summary>The pirate pigeon of the farm's stories.</summary>
-public class FarmPigeonPirate : FarmStoryCharacter, StateReporter.IStateEnterHandler
+public class FarmPigeonPirate : FarmPigeonBase
 {
-    public static readonly int ParameterState = Animator.StringToHash("State");
-    public static readonly int ParameterRandom = Animator.StringToHash("Random");
-    public static readonly int StateIdleBlend = Animator.StringToHash("IdleBlend");
-
     /// <summary>The values of the animator's int "State".</summary>
     public enum CustomAnimation
     {
@@ -16,16 +10,5 @@ public class FarmPigeonPirate : FarmStoryCharacter, StateReporter.IStateEnterHan
         Drink = 1,
         Hiccup = 2,
         RoundUp = 3,
-    }
-
-    /// <summary>Any value goes to the animator, unchecked.</summary>
-    public override void BeginCustomAnimation(int index) => Anim.SetInteger(ParameterState, index);
-
-    public void OnStateEntered(int nameHash)
-    {
-        if (nameHash == StateIdleBlend)
-        {
-            Anim.SetFloat(ParameterRandom, EngineRandom.Value);
-        }
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using static Zor.MergeFarm.FarmColors;
 using Zor.MergeFarm.Settings;
 
 namespace Zor.MergeFarm;
@@ -11,11 +12,6 @@ namespace Zor.MergeFarm;
 /// </summary>
 internal static class FarmObjectLooks
 {
-    private static readonly Color Wood = Palette.Soil;
-    private static readonly Color DarkWood = FarmShapes.Darker(Palette.Soil, 0.7f);
-    private static readonly Color Stone = Color.FromHex("#A8A29E");
-    private static readonly Color Water = Color.FromHex("#4FB3E8");
-    private static readonly Color Flame = Color.FromHex("#FF8A3D");
     private static readonly Color Leaf = FarmShapes.Darker(Palette.Grass, 0.8f);
     private static readonly Color Hay = Palette.TileBottom;
 

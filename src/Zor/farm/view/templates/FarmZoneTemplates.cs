@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Engine;
+using static Zor.MergeFarm.FarmColors;
 using Zor.Game.View;
 using Zor.MergeFarm.Settings;
 
@@ -22,11 +23,6 @@ public static class FarmZoneTemplates
     /// <summary>How far a zone's middle stands from the field anchor.</summary>
     public const float Distance = 3.5f;
 
-    private static readonly Color Stone = Color.FromHex("#A8A29E");
-    private static readonly Color Water = Color.FromHex("#4FB3E8");
-    private static readonly Color Flame = Color.FromHex("#FF8A3D");
-    private static readonly Color Wood = Palette.Soil;
-    private static readonly Color DarkWood = FarmShapes.Darker(Palette.Soil, 0.7f);
 
     public static IEnumerable<FarmZoneType> Types => Enum.GetValues<FarmZoneType>().Where(t => t != FarmZoneType.Unknown);
 
