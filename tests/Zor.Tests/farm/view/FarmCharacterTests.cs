@@ -44,6 +44,27 @@ public class FarmCharacterTests : FarmViewTest
     }
 
     [Theory]
+    [InlineData(FarmGraphics.PussyCatKey, 1)]
+    [InlineData(FarmGraphics.PussyCatKey, 8)]
+    [InlineData(FarmGraphics.PigeonChefKey, 3)]
+    [InlineData(FarmGraphics.PigeonPirateKey, 2)]
+    public void A_story_characters_animation_played_out_returns_it_to_rest(string who, int index)
+    {
+        // Open zones show their characters; a locked zone's stand still.
+        Zones.ForEach(z => z.IsUnlocked = true);
+        BuildView(Array.Empty<FakeFarmObject>());
+        var character = (FarmStoryCharacter)View.Characters[who];
+        int idle = character._animator!.GetCurrentAnimatorStateInfo(0).ShortNameHash;
+        character.BeginCustomAnimation(index);
+        Host.StepSeconds(0.2f);
+        Assert.NotEqual(idle, character._animator.GetCurrentAnimatorStateInfo(0).ShortNameHash);
+
+        Host.StepSeconds(2f);
+
+        Assert.Equal(0, character._animator.GetInteger(FarmPigeon.ParameterState));
+    }
+
+    [Theory]
     [InlineData(HeroMood.Idle, true)]
     [InlineData(HeroMood.CustomAnimation, false)]
     [InlineData(HeroMood.Building, false)]

@@ -58,10 +58,10 @@ public abstract class FarmStoryCharacter : Component, IStoryCharacter
 
     protected static int StateParameter { get; } = Animator.StringToHash("State");
 
+    /// <summary>Every state that reports its end (one relay each) returns "State" to rest when it is left.</summary>
     protected override void OnEnable()
     {
-        ExitReporterSmb? relay = _animator?.GetBehaviour<ExitReporterSmb>();
-        if (relay != null)
+        foreach (ExitReporterSmb relay in _animator?.GetBehaviours<ExitReporterSmb>() ?? new List<ExitReporterSmb>())
         {
             relay.OnAnimationFinished = ResetAnimation;
         }
