@@ -10,7 +10,10 @@ public interface IFarmView : IFarmViewForHint
     /// <summary>World position of the field anchor, where the farm camera looks.</summary>
     Vector3 RootPosition { get; }
 
-    /// <summary>Shows or hides the whole farm scene.</summary>
+    /// <summary>
+    /// Whether the farm is shown: the hero's voices follow it; a show puts the cat at the zone in
+    /// view, turns the chests to the camera and starts the farm's music.
+    /// </summary>
     bool IsVisible { get; set; }
 
     FarmReel Reel { get; }
