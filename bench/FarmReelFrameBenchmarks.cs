@@ -10,6 +10,9 @@ public class FarmReelFrameBenchmarks : StageFrameBenchmarks
 {
     private const int Level = 10;
 
-    protected override (LevelStage Stage, string What) Build(World world) =>
-        (LevelStage.BuildOnFarmReel(world, Level, 1), $"Level {Level} on the farm's reel");
+    protected override (Camera Camera, string What) Build(World world)
+    {
+        LevelStage stage = LevelStage.BuildOnFarmReel(world, Level, 1);
+        return (stage.Camera, $"Level {Level} on the farm's reel: {stage.Model.CreatedObjects.Count} objects");
+    }
 }

@@ -8,9 +8,10 @@ namespace Bench;
 [Config(typeof(FramesPerSecondConfig))]
 public class LevelFrameBenchmarks : StageFrameBenchmarks
 {
-    protected override (LevelStage Stage, string What) Build(World world)
+    protected override (Camera Camera, string What) Build(World world)
     {
         int level = Enumerable.Range(1, 10).MaxBy(LevelStage.ObjectCount);
-        return (LevelStage.Build(world, level), $"Level {level}");
+        LevelStage stage = LevelStage.Build(world, level);
+        return (stage.Camera, $"Level {level}: {stage.Model.CreatedObjects.Count} objects");
     }
 }

@@ -6,7 +6,7 @@ using Zor.Desktop.Tests.Support;
 namespace Bench;
 
 /// <summary>
-/// One frame of a level stage in the real window at 540 x 960, uncapped, against raylib drawing
+/// One frame of a scene (a level stage, the farm) in the real window at 540 x 960, uncapped, against raylib drawing
 /// the same meshes directly into the same window. The frames a second column is the mean frame
 /// time turned round. Needs a display (run under xvfb-run).
 /// </summary>
@@ -25,7 +25,7 @@ public abstract class StageFrameBenchmarks
         App.SetDataFolder(_dataFolder);
         World world = World.CreateCurrent();
         _host = new RaylibHost(world, "Stage frame benchmark");
-        (LevelStage stage, string what) = Build(world);
+        (Camera camera, string what) = Build(world);
 
         App.TargetFrameRate = 0;
         for (int i = 0; i < WarmUpFrames; i++)
@@ -33,8 +33,8 @@ public abstract class StageFrameBenchmarks
             _host.RunFrame();
         }
 
-        _direct = new DirectMeshDrawer(world, stage.Camera);
-        Console.WriteLine($"// {what}: {stage.Model.CreatedObjects.Count} objects, {_direct.DrawCount} meshes");
+        _direct = new DirectMeshDrawer(world, camera);
+        Console.WriteLine($"// {what}, {_direct.DrawCount} meshes");
     }
 
     [GlobalCleanup]
@@ -51,6 +51,6 @@ public abstract class StageFrameBenchmarks
     [Benchmark]
     public void GameFrame() => _host.RunFrame();
 
-    /// <summary>The stage to draw and how the report names it.</summary>
-    protected abstract (LevelStage Stage, string What) Build(World world);
+    /// <summary>Builds the scene to draw; answers the camera that shows it and how the report names it.</summary>
+    protected abstract (Camera Camera, string What) Build(World world);
 }

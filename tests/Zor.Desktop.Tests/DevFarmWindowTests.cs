@@ -29,6 +29,11 @@ public sealed class DevFarmWindowTests : IDisposable
     private static readonly Vector2 PiggyOkButton = new(540, 580);
     private static readonly Vector2 WindowEdge = new(120, 960);
     private static readonly Vector2 ButtonEdge = new(-170, -20); // off the label, inside either button
+    /// <summary>The field of a new farm on the screen in the farm camera's first direction: left, bottom, right, top.</summary>
+    private static readonly System.Numerics.Vector4 FieldArea = new(290, 780, 790, 1110);
+
+    private const int ThreeChests = 90;
+
     private static readonly Vector2[] WinStars = { new(310, 430), new(540, 450), new(770, 430) };
 
     private static readonly Color SkyBlue = Rgb(Zor.Palette.Sky);
@@ -55,7 +60,7 @@ public sealed class DevFarmWindowTests : IDisposable
         using GameWindow game = GameWindow.Start(screen, "Zor", "--data-dir", _data, "--scene", "FarmStarter_Dev", "--keep-save");
 
         GameWindow.View farm = game.WaitFor("dev-farm-start", IsFarm, 15);
-        Assert.Equal(0, SoilBoxes(farm));
+        Assert.Equal(0, ChestPoints(farm));
         Thread.Sleep(500);
 
         game.Click(PlayButton);
@@ -70,10 +75,10 @@ public sealed class DevFarmWindowTests : IDisposable
 
         game.WaitFor("dev-farm-win-window", v => WinStars.All(s => Near(v.At(s.X, s.Y), StarYellow)), 15);
 
-        GameWindow.View back = game.WaitFor("dev-farm-return", v => IsFarm(v) && SoilBoxes(v) >= 3, 30);
+        GameWindow.View back = game.WaitFor("dev-farm-return", v => IsFarm(v) && ChestPoints(v) >= ThreeChests, 30);
 
         Assert.False(game.HasExited, game.Output);
-        Assert.True(SoilBoxes(back) >= 3, "three closed chests should stand on the farm");
+        Assert.True(ChestPoints(back) >= ThreeChests, $"three closed chests should stand on the farm ({ChestPoints(back)} wood points)");
         using JsonDocument save = JsonDocument.Parse(File.ReadAllText(Path.Combine(_data, "save.json")));
         JsonElement record = save.RootElement.GetProperty("Farm");
         JsonElement state = record.GetProperty("FarmStates")[0];
@@ -136,19 +141,22 @@ public sealed class DevFarmWindowTests : IDisposable
             && cell.B > cell.G + 30 && cell.R > cell.G;
     }
 
-    /// <summary>Closed chests are brown boxes: the brown points of a grid over the farm's middle band.</summary>
-    private static int SoilBoxes(GameWindow.View v)
+    /// <summary>
+    /// Closed chests are wooden boxes: the wood-brown points of a fine grid over the field, which is
+    /// bare grass on a new farm. A chest there covers about 40 of them.
+    /// </summary>
+    private static int ChestPoints(GameWindow.View v)
     {
         int found = 0;
-        for (float x = 20; x < 1060; x += 10)
+        for (float x = FieldArea.X; x < FieldArea.Z; x += 6)
         {
-            for (float y = 400; y < 1500; y += 10)
+            for (float y = FieldArea.Y; y < FieldArea.W; y += 6)
             {
                 found += NearShade(v.At(x, y), Soil) ? 1 : 0;
             }
         }
 
-        return found / 40;
+        return found;
     }
 
     private static Color At(GameWindow.View v, Vector2 point) => v.At(point.X, point.Y);

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Engine;
 using Engine.Raylib;
 using Xunit.Abstractions;
@@ -72,52 +71,9 @@ public sealed class LevelFrameTimeTests : WindowTest
         Capture(screenshot, frames: WarmUpFrames);
         Assert.Equal((RaylibWindow.StartWidth, RaylibWindow.StartHeight), (Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight()));
 
-        using var direct = new DirectMeshDrawer(World, stage.Camera);
-        for (int i = 0; i < WarmUpFrames; i++)
-        {
-            direct.DrawFrame();
-        }
-
-        // Short rounds taken in turn, so a slow patch of a busy machine falls on both alike.
-        var game = new List<double>();
-        var baseline = new List<double>();
-        for (int round = 0; round < Rounds; round++)
-        {
-            game.AddRange(Time(Host.RunFrame));
-            baseline.AddRange(Time(direct.DrawFrame));
-        }
-
-        double gameMedian = Median(game);
-        double baselineMedian = Median(baseline);
-        string report =
-            $"{what}: {stage.Model.CreatedObjects.Count} objects, {direct.DrawCount} meshes, window 540x960, {game.Count} frames each\n" +
-            $"game frame: median {gameMedian:F2} ms, mean {game.Average():F2} ms, 95th {Percentile(game, 0.95):F2} ms\n" +
-            $"raylib direct: median {baselineMedian:F2} ms, mean {baseline.Average():F2} ms, 95th {Percentile(baseline, 0.95):F2} ms\n" +
-            $"ratio (medians): {gameMedian / baselineMedian:F2}";
+        (double ratio, string report) = FrameTimes.AgainstDirectDrawing(
+            World, stage.Camera, Host.RunFrame, $"{what}: {stage.Model.CreatedObjects.Count} objects", reportFile, WarmUpFrames, Rounds, RoundFrames);
         _output.WriteLine(report);
-        File.WriteAllText(Path.Combine(TestPaths.RepoRoot, "test-output", reportFile + ".txt"), report + "\n");
-        return (gameMedian / baselineMedian, report);
-    }
-
-    private static List<double> Time(Action frame)
-    {
-        var times = new List<double>(RoundFrames);
-        var clock = new Stopwatch();
-        for (int i = 0; i < RoundFrames; i++)
-        {
-            clock.Restart();
-            frame();
-            times.Add(clock.Elapsed.TotalMilliseconds);
-        }
-
-        return times;
-    }
-
-    private static double Median(List<double> values) => Percentile(values, 0.5);
-
-    private static double Percentile(List<double> values, double fraction)
-    {
-        List<double> sorted = values.Order().ToList();
-        return sorted[(int)Math.Min(sorted.Count - 1, Math.Floor(fraction * sorted.Count))];
+        return (ratio, report);
     }
 }

@@ -131,6 +131,9 @@ public sealed class EventSystem : IFrameSystem
                 data.PointerPress = null;
             }
 
+            // A drag handler reads what the pointer is over now, as a drag over the 3D scene needs.
+            List<RaycastResult> hits = RaycastAll(position);
+            data.PointerCurrentRaycast = hits.Count > 0 ? hits[0] : default;
             ExecuteEvents.Execute(data.PointerDrag, data, ExecuteEvents.Drag);
         }
     }

@@ -199,4 +199,36 @@ public class PointerEventTests : EngineTest
         Host.PointerUp(centre);
         Assert.Equal(new[] { "far click" }, _events);
     }
+
+    /// <summary>A drag over the 3D scene reads where the pointer is now at each step, as dragging an object over a floor does.</summary>
+    [Fact]
+    public void Each_drag_step_tells_what_the_pointer_is_over_now()
+    {
+        var cameraObject = new SceneObject("camera");
+        cameraObject.Transform.Position = new Vector3(0, 0, -10);
+        cameraObject.AddComponent<Camera>();
+        cameraObject.AddComponent<PhysicsRaycaster>();
+        var floor = new SceneObject("floor");
+        floor.Transform.Position = new Vector3(0, 0, 5);
+        floor.AddComponent<BoxCollider>().Size = new Vector3(40, 40, 1);
+        var dragged = new SceneObject("dragged");
+        dragged.AddComponent<BoxCollider>();
+        var seen = new List<string>();
+        dragged.AddComponent<HitRecorder>().Seen = seen;
+        var centre = new Vector2(540, 960);
+
+        Host.PointerDown(centre);
+        Host.PointerMove(centre + new Vector2(0, 40));
+        Host.PointerMove(centre + new Vector2(0, 400));
+        Host.PointerUp(centre + new Vector2(0, 400));
+
+        Assert.Equal(new[] { "dragged", "floor" }, seen);
+    }
+
+    private sealed class HitRecorder : Component, IDragHandler
+    {
+        public List<string>? Seen { get; set; }
+
+        public void OnDrag(PointerEventData eventData) => Seen!.Add(eventData.PointerCurrentRaycast.SceneObject.Name);
+    }
 }

@@ -97,6 +97,28 @@ public sealed class GameWindow : IDisposable
         _screen.Xdotool(args.ToArray());
     }
 
+    /// <summary>A press held at a virtual point, for a drag that a test looks at half way (<see cref="MoveHeld"/>, <see cref="Release"/>).</summary>
+    public void Press(Vector2 at)
+    {
+        var args = new List<string>(Move(at)) { "sleep", "0.05", "mousedown", "1" };
+        _screen.Xdotool(args.ToArray());
+    }
+
+    /// <summary>Moves the held pointer in small steps.</summary>
+    public void MoveHeld(Vector2 from, Vector2 to, int steps = 12)
+    {
+        var args = new List<string>();
+        for (int i = 1; i <= steps; i++)
+        {
+            args.AddRange(new[] { "sleep", "0.04" });
+            args.AddRange(Move(Vector2.Lerp(from, to, i / (float)steps)));
+        }
+
+        _screen.Xdotool(args.ToArray());
+    }
+
+    public void Release() => _screen.Xdotool("sleep", "0.05", "mouseup", "1");
+
     /// <summary>A press and a release a few frames apart, so the game sees both.</summary>
     public void Click(Vector2 at)
     {

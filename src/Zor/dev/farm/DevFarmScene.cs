@@ -12,10 +12,11 @@ public static class DevFarmScene
 {
     public const string SceneName = "FarmStarter_Dev";
 
-    /// <summary>Registers what the farm and its levels need besides the common UI and sounds, then the scene.</summary>
+    /// <summary>Registers what the farm and its levels need besides the common UI and sounds (the level assets and the farms' graphics), then the scene.</summary>
     public static void Register(World world, Action<FarmStarter_Dev>? configure = null)
     {
         DevLevelScene.RegisterLevelAssets(world);
+        FarmGraphics.Register(world);
         world.Scenes.Register(SceneName, () => Build(configure));
     }
 

@@ -174,9 +174,9 @@ public partial class FarmController
 
     public void ShowStoryMessage(TutorialBuilder popup) => _game.Ui.ShowTutorial(popup);
 
-    public void ShowStoryAnimation(Message.Character author, int animation) => View.GetStoryCharacter(author).BeginCustomAnimation(animation);
+    public void ShowStoryAnimation(Message.Character author, int animation) => View.GetStoryCharacter(author)?.BeginCustomAnimation(animation);
 
-    public void HideStoryAnimation(Message.Character author) => View.GetStoryCharacter(author).EndCustomAnimation();
+    public void HideStoryAnimation(Message.Character author) => View.GetStoryCharacter(author)?.EndCustomAnimation();
 
     public void HideStoryCharacters() => View.HideStoryCharacters();
 

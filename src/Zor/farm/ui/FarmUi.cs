@@ -11,7 +11,8 @@ namespace Zor.MergeFarm;
 /// The farm HUD until its real panels and windows come. The loading curtain and the farm screen's
 /// side panels are the UI shell's, and a play button with the level number stands on the right
 /// panel; every other operation is kept in <see cref="Calls"/> and ends at once, windows answering
-/// as <see cref="RateUsAnswer"/> and <see cref="OnRewardBoxWindow"/> say.
+/// as <see cref="RateUsAnswer"/> and <see cref="OnRewardBoxWindow"/> say. Zone state panels
+/// have no look, there are no object icons, and a recipe finishes at once.
 /// </summary>
 public class FarmUi : ITutorialFarmUi, IFarmUiForObjects, IFarmUiForHint
 {
@@ -173,6 +174,13 @@ public class FarmUi : ITutorialFarmUi, IFarmUiForObjects, IFarmUiForHint
         Record($"{nameof(ShowRecipe)}({result})");
         onFinish?.Invoke();
     }
+
+    /// <summary>A state panel with no look of its own under the HUD's root, which a farm switch clears.</summary>
+    public ZoneStatePanel CreateZoneStatePanel(FarmZoneType zone, Transform anchor, Action onUnlock, Action onProgress, Action onUpgrade) =>
+        ZoneStatePanel.CreateWithoutLook(_root, zone, anchor, onUnlock, onProgress, onUpgrade);
+
+    /// <summary>No icons yet.</summary>
+    public Sprite? GetFarmObjectIcon(FarmObjectType type, int level) => null;
 
     public void ShowEndGameWindow() => Record(nameof(ShowEndGameWindow));
 

@@ -7,10 +7,13 @@ namespace Zor.MergeFarm;
 /// <summary>The farm scene as the farm controller drives it.</summary>
 public interface IFarmView : IFarmViewForHint
 {
-    /// <summary>World position of the field's objects anchor, where the farm camera looks.</summary>
+    /// <summary>World position of the field anchor, where the farm camera looks.</summary>
     Vector3 RootPosition { get; }
 
-    /// <summary>Shows or hides the whole farm scene.</summary>
+    /// <summary>
+    /// Whether the farm is shown: the hero's voices follow it; a show puts the cat at the zone in
+    /// view, turns the chests to the camera and starts the farm's music.
+    /// </summary>
     bool IsVisible { get; set; }
 
     FarmReel Reel { get; }
@@ -21,7 +24,7 @@ public interface IFarmView : IFarmViewForHint
 
     void CreateInitialObjects(IReadOnlyList<IDisplayingFarmObject> objects, IReadOnlyList<IDisplayingFarmZone> zones);
 
-    /// <summary>Rebuilds the ground for the controller's current field.</summary>
+    /// <summary>The field shows the number of unlocked zones; a frame later every object re-reads its cell.</summary>
     void UpdateField();
 
     void CreateObject(IDisplayingFarmObject obj);
@@ -32,6 +35,10 @@ public interface IFarmView : IFarmViewForHint
 
     FarmZoneView GetZoneView(FarmZoneType type);
 
+    /// <summary>A world point in the local space of the field's objects anchor.</summary>
+    Vector3 WorldToLocalPos(Vector3 worldPos);
+
+    /// <summary>The world point of a local position under the field's objects anchor.</summary>
     Vector3 LocalToWorldPos(Vector3 localPos);
 
     void ShowZonePopups();
@@ -45,12 +52,6 @@ public interface IFarmView : IFarmViewForHint
 
     void AnimateObjectClick(IDisplayingFarmObject obj);
 
-    void ChangeObjectHighlight(IDisplayingFarmObject obj, bool value);
-
-    void AnimateObjectsAttraction(IDisplayingFarmObject obj1, IDisplayingFarmObject obj2);
-
-    void StopObjectsAttraction(IDisplayingFarmObject obj1, IDisplayingFarmObject obj2);
-
     void StopAllObjectsAttraction();
 
     void AttachCharacterToZone(string character, FarmZoneType zone);
@@ -59,12 +60,13 @@ public interface IFarmView : IFarmViewForHint
 
     void HideStoryCharacters();
 
-    IStoryCharacter GetStoryCharacter(Message.Character author);
+    /// <summary>The hero, or the character of the author's lower-case name; none when there is no such character.</summary>
+    IStoryCharacter? GetStoryCharacter(Message.Character author);
 
     void HideZoneCharacter(FarmZoneType zone);
 
     void ShowZoneCharacter(FarmZoneType zone);
 
-    /// <summary>The hero builds the zone; <paramref name="onComplete"/> when it stands.</summary>
+    /// <summary>Starts the hero's building of the zone and returns; <paramref name="onComplete"/> runs when it stands.</summary>
     void BuildZone(FarmZoneType zone, Action onComplete);
 }

@@ -20,6 +20,11 @@ public abstract class FarmControllerTest : LevelSessionTest
 
     private FarmController? _farm;
 
+    protected FarmControllerTest()
+    {
+        FarmGraphics.Register(World);
+    }
+
     protected FarmController Farm => _farm ??= new FarmController(Game, 1);
 
     protected LevelController FarmLevel => Farm.Level;

@@ -121,7 +121,13 @@ public class FarmHintTests : GameTest, IFarmControllerForHint, IFarmUiForHint
         Assert.Null(_hints.CurrentHint);
     }
 
+    /// <summary>The hints reach the view through the controller; a call here would be a fault.</summary>
     private sealed class NoView : IFarmViewForHint
     {
+        public void ChangeObjectHighlight(IDisplayingFarmObject obj, bool value) => throw new InvalidOperationException("The hints asked the view directly");
+
+        public void AnimateObjectsAttraction(IDisplayingFarmObject obj1, IDisplayingFarmObject obj2) => throw new InvalidOperationException("The hints asked the view directly");
+
+        public void StopObjectsAttraction(IDisplayingFarmObject firstObj, IDisplayingFarmObject secondObj) => throw new InvalidOperationException("The hints asked the view directly");
     }
 }

@@ -63,6 +63,7 @@ public class FarmInputTests : FarmControllerTest
         int uiCalls = Farm.FarmUi.Calls.Count;
 
         Farm.OnObjectClicked((IFarmObject)Farm.Model.DisplayingObjects[0]);
+        RunSeconds(0.5f);
 
         List<string> shown = Farm.FarmUi.Calls.Skip(uiCalls).Where(c => c.StartsWith("Show", StringComparison.Ordinal)).ToList();
         Assert.Equal(popup == null ? Array.Empty<string>() : new[] { popup }, shown);
@@ -81,6 +82,7 @@ public class FarmInputTests : FarmControllerTest
         Farm.AnimateObjectsAttraction(objects[0], objects[2]);
 
         Farm.OnObjectClicked((IFarmObject)objects[0]);
+        RunSeconds(0.5f);
 
         Assert.Equal(new[] { objects[0], objects[1] }, Farm.Model.DisplayingObjects);
         Assert.Equal(1, objects[0].Level);
@@ -91,15 +93,14 @@ public class FarmInputTests : FarmControllerTest
     public void While_a_tap_merge_flies_the_view_takes_no_input_until_it_has_landed()
     {
         StartOn((H, 0, 0, 0), (H, 0, 2, 2));
-        Farm.View.HoldsFlights = true;
         Assert.True(Farm.IsInputActive);
 
         Farm.OnObjectClicked((IFarmObject)Farm.Model.DisplayingObjects[0]);
+        Frame();
         Assert.False(Farm.IsInputActive);
         Assert.Equal(2, Farm.Model.DisplayingObjects.Count);
 
-        Farm.View.LandHeldFlights();
-        Assert.True(Farm.IsInputActive);
+        RunUntil(() => Farm.IsInputActive, 2f);
         Assert.Single(Farm.Model.DisplayingObjects);
     }
 

@@ -41,7 +41,7 @@ public sealed class FarmMemoryTests : FarmControllerTest
     }
 
     [Fact]
-    public void Twenty_farm_switches_leave_as_many_scene_objects_as_one()
+    public void Twenty_farm_switches_leave_as_many_scene_objects_as_one_and_only_the_shown_farms_state_panels()
     {
         StartFarm();
         Farm.SwitchFarm();
@@ -56,6 +56,9 @@ public sealed class FarmMemoryTests : FarmControllerTest
 
         Assert.Equal(0, Farm.CurrentFarm);
         Assert.Equal(afterOne, SceneObjectCount());
+        Assert.Equal(
+            Farm.Model.DisplayingZones.Select(z => z.Type).Order(),
+            World.FindAll<Zor.MergeFarm.ZoneStatePanel>(includeInactive: true).Where(p => !p.SceneObject.DestroyPending).Select(p => p.Anchor!.SceneObject.GetComponentInParent<Zor.MergeFarm.FarmZoneView>()!.Type).Order());
     }
 
     private int SceneObjectCount() => World.FindAll<Transform>().Count(t => !t.SceneObject.DestroyPending);

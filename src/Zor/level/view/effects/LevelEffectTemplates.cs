@@ -136,7 +136,7 @@ public static class LevelEffectTemplates
     }
 
     /// <summary>One burst at the start that fades out; <see cref="DestroyParticles"/> removes it after its duration.</summary>
-    private static SceneObject BuildBurst(Burst burst)
+    internal static SceneObject BuildBurst(Burst burst)
     {
         var root = new SceneObject(TemplateOf(burst.Id));
         root.Transform.LocalPosition = Vector3.Zero;
@@ -170,5 +170,5 @@ public static class LevelEffectTemplates
             .SetCurve(path, ClipProperty.LocalScaleZ, curve);
     }
 
-    private sealed record Burst(string Id, Color Color, int Count, float Lifetime, float Speed, float Size, float Gravity);
+    internal sealed record Burst(string Id, Color Color, int Count, float Lifetime, float Speed, float Size, float Gravity);
 }

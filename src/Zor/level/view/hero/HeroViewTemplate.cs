@@ -64,7 +64,7 @@ public static class HeroViewTemplate
     }
 
     /// <summary>One look: "Rig/Cat" holds the body (the accessories' skinned renderer), head, ears and tail.</summary>
-    private static SceneObject BuildLook(string name, SceneObject parent, Color fur, Color belly, out SkinnedMeshRenderer body)
+    internal static SceneObject BuildLook(string name, SceneObject parent, Color fur, Color belly, out SkinnedMeshRenderer body)
     {
         var look = new SceneObject(name, parent);
         var rig = new SceneObject(HeroAnimations.RigChild, look);
