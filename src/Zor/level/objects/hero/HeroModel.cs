@@ -200,9 +200,7 @@ public partial class HeroModel : MovableObjectModel, IDisplayingHero
         }
 
         // The tiles of the current path will have flipped by then and may hide blockers.
-        return GetPossibleMoveDirections(start)
-            .Select(d => _behaviourPredictor.PredictPath(start, d, advance.Contains).Path)
-            .ToList();
+        return _behaviourPredictor.PredictPaths(start, GetPossibleMoveDirections(start), advance.Contains);
     }
 
     protected override void Stop(bool stopHere)
