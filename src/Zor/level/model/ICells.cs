@@ -46,6 +46,12 @@ public interface ICells
 
     Point GetHeroPathEnd();
 
+    /// <summary>
+    /// Runs a query that changes nothing on the field, with the hero's predicted paths worked out at most
+    /// once for all its questions.
+    /// </summary>
+    T WithHeroPredictionsHeld<T>(Func<T> query) => query();
+
     bool WillHaveRoadCellNextTurn(Point p);
 
     List<Point> GetAllCells();

@@ -91,6 +91,19 @@ public sealed partial class LevelModel
 
     public Point GetHeroPathEnd() => Hero.GetCurrentPathEnd();
 
+    public T WithHeroPredictionsHeld<T>(Func<T> query)
+    {
+        Hero.HoldPredictions();
+        try
+        {
+            return query();
+        }
+        finally
+        {
+            Hero.ReleasePredictions();
+        }
+    }
+
     /// <summary>The next-turn path that picks up the most goal objects the current move leaves; the longest among equals.</summary>
     public List<Point> GetProfitablePathByNextHeroTurn()
     {
