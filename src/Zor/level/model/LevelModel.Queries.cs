@@ -1,4 +1,5 @@
 using Zor.Level.Settings;
+using GoalType = Zor.Level.Settings.LevelSettings.Goal.GoalType;
 
 namespace Zor.Level;
 
@@ -12,8 +13,20 @@ public sealed partial class LevelModel
     public List<IObjectModel> GetObjectsInCellById(Point cellPos, FieldObjectId id) =>
         GetObjectsInCell(cellPos).Where(o => o.Id == id).ToList();
 
-    public List<IObjectModel> GetObjectsInArea(ModelCollider area) =>
-        ProcessableObjects.Where(o => o.GetCollider().IsIntersects(area)).ToList();
+    /// <summary>The processable objects whose shape meets the area, in registration order.</summary>
+    public List<IObjectModel> GetObjectsInArea(ModelCollider area)
+    {
+        var found = new List<IObjectModel>();
+        foreach (IObjectModel o in _objects)
+        {
+            if (o.IsProcessable() && o.GetCollider().IsIntersects(area))
+            {
+                found.Add(o);
+            }
+        }
+
+        return found;
+    }
 
     public List<IObjectModel> GetObjectsInCells(Point oldCell, Point newCell) =>
         ObjectsAtEither(oldCell, IsExists(oldCell), newCell, IsExists(newCell));
@@ -44,7 +57,12 @@ public sealed partial class LevelModel
 
     public List<IObjectModel> GetObjectsById(FieldObjectId id) => ObjectsById(id);
 
-    public List<IObjectModel> ObjectsById(FieldObjectId id) => _objects.Where(o => o.IsAlive && o.Id == id).ToList();
+    public List<IObjectModel> ObjectsById(FieldObjectId id)
+    {
+        var found = new List<IObjectModel>();
+        AddLiving(found, id);
+        return found;
+    }
 
     public List<IObjectModel> ObjectsByIds(FieldObjectId[] ids) => ids.SelectMany(ObjectsById).ToList();
 
@@ -133,11 +151,20 @@ public sealed partial class LevelModel
         int Score(List<Point> path) => candidates.Count(o => path.Contains(o.Position));
     }
 
-    public List<IObjectModel> GetGoalObjects() =>
-        _goals.GetUnfinishedGoals()
-            .SelectMany(_goals.GoalToFieldObjectIds)
-            .SelectMany(ObjectsById)
-            .ToList();
+    /// <summary>By goal and id in goal order, each id's objects in registration order.</summary>
+    public List<IObjectModel> GetGoalObjects()
+    {
+        var found = new List<IObjectModel>();
+        foreach (GoalType goal in _goals.GetUnfinishedGoals())
+        {
+            foreach (FieldObjectId id in _goals.GoalToFieldObjectIds(goal))
+            {
+                AddLiving(found, id);
+            }
+        }
+
+        return found;
+    }
 
     public FieldObjectId[] GetGoalsIds() => _goals.GetUnfinishedGoals().SelectMany(_goals.GoalToFieldObjectIds).ToArray();
 
@@ -148,6 +175,17 @@ public sealed partial class LevelModel
 
     public List<IObjectModel> GetAllTargetedObjects() => _targetObjects;
 
+    private void AddLiving(List<IObjectModel> into, FieldObjectId id)
+    {
+        foreach (IObjectModel o in _objects)
+        {
+            if (o.IsAlive && o.Id == id)
+            {
+                into.Add(o);
+            }
+        }
+    }
+
     private bool IsTileVisible(Point cell) => GetCell(cell) is ObjectModel { IsVisible: true };
 
     private bool IsTileHidden(Point cell) => GetCell(cell) is ObjectModel { IsVisible: false };
@@ -155,8 +193,7 @@ public sealed partial class LevelModel
     private bool HasInteractableIn(Point cell, bool skipRoadCells) => AnyStandingAt(cell, skipRoadCells);
 
     /// <summary>One of the field's own cells, not water and not a road position.</summary>
-    private bool IsFieldCell(Point p) =>
-        p.x >= 0 && p.y >= 0 && p.x < Field.MaxFieldSize && p.y < Field.MaxFieldSize && _isFieldCell[p.x, p.y];
+    private bool IsFieldCell(Point p) => IsOnGrid(p) && _isFieldCell[p.x, p.y];
 
     private bool CanTakeObject(Point cell, FieldObjectId id)
     {

@@ -9,7 +9,8 @@ public sealed partial class LevelModel
 
     public bool IsRandomAlternative => _random.IsRandomAlternative;
 
-    public bool IsDropSupportRequired => ProgressionLateness > 0 && DropSupportCountInTurn < DropSupportLimit;
+    /// <summary>The dear lateness is worked out only while the turn has support left to give.</summary>
+    public bool IsDropSupportRequired => DropSupportCountInTurn < DropSupportLimit && ProgressionLateness > 0;
 
     public void IncreaseDropSupportCounter(float power) => DropSupportCountInTurn += power;
 

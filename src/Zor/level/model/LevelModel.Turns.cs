@@ -30,10 +30,7 @@ public sealed partial class LevelModel
             }
 
             _state = value;
-            foreach (IObjectModel model in ProcessableObjects)
-            {
-                model.LevelStateChanged(value);
-            }
+            ForEachProcessable(model => model.LevelStateChanged(value));
         }
     }
 
@@ -90,10 +87,7 @@ public sealed partial class LevelModel
         }
 
         _goals.Process(dt);
-        foreach (IObjectModel model in ProcessableObjects)
-        {
-            model.Process(dt);
-        }
+        ForEachProcessable(model => model.Process(dt));
 
         if (AnyInAction())
         {
