@@ -8,9 +8,9 @@ using Zor.Tests.Level;
 namespace Bench;
 
 /// <summary>
-/// Replays levels 1 to 10 from their winning records without any view, stepping the model at the
-/// fixed step as the level session does. The ratio of fixed-step game time to wall time is printed
-/// once at set-up, measured over one run of all ten.
+/// Replays levels 1 to 10 from their winning records, and a stage crowded with enemies, without any view,
+/// stepping the model at the fixed step as the level session does. The ratios of fixed-step game time to
+/// wall time of both are printed side by side once at set-up, measured in the same rounds.
 /// </summary>
 [MemoryDiagnoser]
 public class LevelReplayBenchmarks
@@ -18,6 +18,7 @@ public class LevelReplayBenchmarks
     private const int Levels = 10;
     private const int Seed = 1;
     private const int WarmUpRuns = 50;
+    private const int MeasuredRounds = 10;
     private readonly List<(LevelSettings Level, string Record)> _levels = new();
     private readonly LevelSettings _crowd = EnemyCrowd.Build();
 
@@ -32,29 +33,36 @@ public class LevelReplayBenchmarks
             _levels.Add((LevelFile.ReadPlayable(File.ReadAllText(path), path), record));
         }
 
-        // Warm up past the JIT's tiers so the one measured run shows the steady speed.
+        // Warm up past the JIT's tiers so the measured runs show the steady speed.
         for (int i = 0; i < WarmUpRuns; i++)
         {
             ReplayAll();
             ReplayEnemyCrowd();
         }
 
-        var clock = Stopwatch.StartNew();
-        double gameTime = ReplayAll();
-        double ratio = gameTime / clock.Elapsed.TotalSeconds;
-        Console.WriteLine($"// Level replay: {gameTime:F2} s of fixed-step game time in {clock.Elapsed.TotalMilliseconds:F2} ms, {ratio:F0} times wall time");
-        clock.Restart();
-        double crowdTime = ReplayEnemyCrowd();
-        double crowdRatio = crowdTime / clock.Elapsed.TotalSeconds;
-        Console.WriteLine($"// Enemy crowd replay: {crowdTime:F2} s of fixed-step game time in {clock.Elapsed.TotalMilliseconds:F2} ms, {crowdRatio:F0} times wall time");
+        // Both replays in each round, the best round of each kept: a busy machine slows single runs down.
+        double gameTime = 0, crowdTime = 0, ratio = 0, crowdRatio = 0;
+        for (int round = 0; round < MeasuredRounds; round++)
+        {
+            var clock = Stopwatch.StartNew();
+            gameTime = ReplayAll();
+            ratio = Math.Max(ratio, gameTime / clock.Elapsed.TotalSeconds);
+            clock.Restart();
+            crowdTime = ReplayEnemyCrowd();
+            crowdRatio = Math.Max(crowdRatio, crowdTime / clock.Elapsed.TotalSeconds);
+        }
+
+        Console.WriteLine(
+            $"// Level replay, best of {MeasuredRounds} rounds: shipped levels {gameTime:F2} s of fixed-step game time at {ratio:F0} times wall time; "
+            + $"enemy crowd {crowdTime:F2} s at {crowdRatio:F0} times ({crowdRatio / ratio:F2} of the shipped levels' ratio)");
     }
 
     /// <summary>The stage crowded with enemies, once; the game time it covered, in seconds.</summary>
     [Benchmark]
     public double ReplayEnemyCrowd() => EnemyCrowd.Play(_crowd).GameTime;
 
-    /// <summary>All ten levels once; the game time they covered, in seconds.</summary>
-    [Benchmark]
+    /// <summary>All ten levels once; the game time they covered, in seconds. The crowd's time is given against it.</summary>
+    [Benchmark(Baseline = true)]
     public double ReplayAll()
     {
         double gameTime = 0;

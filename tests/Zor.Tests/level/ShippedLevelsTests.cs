@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Engine;
+using Xunit.Abstractions;
 using Zor.Level;
 using Zor.Level.Settings;
 using Zor.Tests.Support;
@@ -17,7 +18,22 @@ public sealed class ShippedLevelsTests : GameTest
     /// A stage crowded with enemies replayed headless covers at least this many times more game time than
     /// wall time. Its field turns are dear: every placement predicts the hero's next moves cell by cell.
     /// </summary>
-    private const double MinimumCrowdSpeedRatio = 60;
+    private const double MinimumCrowdSpeedRatio = 1000;
+
+    /// <summary>
+    /// Rounds of both replays, of which the best of each counts: the JIT optimises the hot code only after
+    /// a while, and a machine busy with other work slows some rounds down. Past the first rounds, more are
+    /// played only while a ratio falls short, within the time budget.
+    /// </summary>
+    private const int MinimumRounds = 5;
+
+    private const int MaximumRounds = 100;
+
+    private static readonly TimeSpan SpeedBudget = TimeSpan.FromSeconds(8);
+
+    private readonly ITestOutputHelper _output;
+
+    public ShippedLevelsTests(ITestOutputHelper output) => _output = output;
 
     public static TheoryData<int> Numbers => new(Enumerable.Range(1, Count));
 
@@ -71,28 +87,25 @@ public sealed class ShippedLevelsTests : GameTest
     public void Replaying_every_shipped_level_and_an_enemy_crowd_covers_far_more_game_time_than_wall_time()
     {
         var levels = Enumerable.Range(1, Count).Select(n => (Load(n), Record(n))).ToList();
-        for (int warmUp = 0; warmUp < 3; warmUp++)
-        {
-            levels.ForEach(level => LevelRunner.Replay(level.Item1, ShippedLevels.Seed, level.Item2));
-        }
-
         LevelSettings crowd = EnemyCrowd.Build();
-        for (int warmUp = 0; warmUp < 3; warmUp++)
+        double ratio = 0, crowdRatio = 0, gameTime = 0, crowdTime = 0;
+        int rounds = 0;
+        var spent = Stopwatch.StartNew();
+        while (rounds < MinimumRounds
+            || (rounds < MaximumRounds && spent.Elapsed < SpeedBudget && (ratio < MinimumSpeedRatio || crowdRatio < MinimumCrowdSpeedRatio)))
         {
-            EnemyCrowd.Play(crowd);
+            (gameTime, double roundRatio) = Measure(() => levels.Sum(level => (double)LevelRunner.Replay(level.Item1, ShippedLevels.Seed, level.Item2).GameTime));
+            (crowdTime, double roundCrowdRatio) = Measure(() => EnemyCrowd.Play(crowd).GameTime);
+            ratio = Math.Max(ratio, roundRatio);
+            crowdRatio = Math.Max(crowdRatio, roundCrowdRatio);
+            rounds++;
         }
 
-        var clock = Stopwatch.StartNew();
-        double gameTime = levels.Sum(level => (double)LevelRunner.Replay(level.Item1, ShippedLevels.Seed, level.Item2).GameTime);
-        double ratio = gameTime / clock.Elapsed.TotalSeconds;
-        clock.Restart();
-        LevelRunner crowdRun = EnemyCrowd.Play(crowd);
-        double crowdRatio = crowdRun.GameTime / clock.Elapsed.TotalSeconds;
-
-        Assert.True(ratio >= MinimumSpeedRatio, $"replay covered {gameTime:F1} s of game time at {ratio:F0} times wall time");
-        Assert.True(
-            crowdRatio >= MinimumCrowdSpeedRatio,
-            $"the enemy crowd covered {crowdRun.GameTime:F1} s of game time at {crowdRatio:F0} times wall time (shipped levels: {ratio:F0})");
+        string measured = $"best of {rounds} rounds: shipped levels {gameTime:F1} s of game time at {ratio:F0} times wall time, "
+            + $"enemy crowd {crowdTime:F1} s at {crowdRatio:F0} times ({crowdRatio / ratio:F2} of the shipped levels' ratio)";
+        _output.WriteLine(measured);
+        Assert.True(ratio >= MinimumSpeedRatio, measured);
+        Assert.True(crowdRatio >= MinimumCrowdSpeedRatio, measured);
     }
 
     [Fact]
@@ -102,6 +115,14 @@ public sealed class ShippedLevelsTests : GameTest
         Assert.Contains("\"BR_34,\"", Assert.Throws<FormatException>(() => InputRecord.ParseMoves("U_S,BR_34,")).Message);
         Assert.Throws<FormatException>(() => InputRecord.ParseMoves("U_S"));
         Assert.Equal("U_S,RD_S,", InputRecord.WriteSwipes(new[] { Point.Up, Point.RightDown }));
+    }
+
+    /// <summary>The game time a replay covers and its ratio to the wall time it took.</summary>
+    private static (double GameTime, double Ratio) Measure(Func<double> replay)
+    {
+        var clock = Stopwatch.StartNew();
+        double gameTime = replay();
+        return (gameTime, gameTime / clock.Elapsed.TotalSeconds);
     }
 
     private static string Snapshot(LevelModel model) =>
