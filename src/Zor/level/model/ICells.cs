@@ -47,10 +47,10 @@ public interface ICells
     Point GetHeroPathEnd();
 
     /// <summary>
-    /// Runs a query that changes nothing on the field, with the hero's predicted paths worked out at most
-    /// once for all its questions.
+    /// Runs a query that changes nothing on the field; meanwhile the dear answers (the hero's predicted
+    /// paths, the goal objects) are worked out at most once for all its questions.
     /// </summary>
-    T WithHeroPredictionsHeld<T>(Func<T> query) => query();
+    T WithQueriesHeld<T>(Func<T> query) => query();
 
     bool WillHaveRoadCellNextTurn(Point p);
 

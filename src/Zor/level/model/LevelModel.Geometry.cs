@@ -8,7 +8,18 @@ public sealed partial class LevelModel
 {
     private const int Last = Field.MaxFieldSize - 1;
 
-    public bool IsRoad(Point position) => _roads.Any(road => road.points.Contains(position));
+    public bool IsRoad(Point position)
+    {
+        foreach (LevelSettings.Road road in _roads)
+        {
+            if (road.points.Contains(position))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     public bool IsRoadCell(Point position) => IsRoad(position);
 

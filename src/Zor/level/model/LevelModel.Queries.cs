@@ -1,5 +1,4 @@
 using Zor.Level.Settings;
-using GoalType = Zor.Level.Settings.LevelSettings.Goal.GoalType;
 
 namespace Zor.Level;
 
@@ -103,68 +102,17 @@ public sealed partial class LevelModel
             ? ids
             : new List<FieldObjectId>();
 
-    public List<Point> GetPossibleCellsByNextHeroTurn() => Hero.GetPossiblePathsByNextTurn().SelectMany(path => path).ToList();
+    public List<Point> GetPossibleCellsByNextHeroTurn() => Held(ref _heldNextTurnCells, NextTurnCells);
 
     public List<Point> GetCellsOnHeroPath() => new(Hero.GetPossibleCellsByCurrentTurn());
 
     public Point GetHeroPathEnd() => Hero.GetCurrentPathEnd();
 
-    public T WithHeroPredictionsHeld<T>(Func<T> query)
-    {
-        Hero.HoldPredictions();
-        try
-        {
-            return query();
-        }
-        finally
-        {
-            Hero.ReleasePredictions();
-        }
-    }
-
     /// <summary>The next-turn path that picks up the most goal objects the current move leaves; the longest among equals.</summary>
-    public List<Point> GetProfitablePathByNextHeroTurn()
-    {
-        List<List<Point>> paths = Hero.GetPossiblePathsByNextTurn();
-        if (paths.Count == 0)
-        {
-            return new List<Point>();
-        }
-
-        List<IObjectModel> current = Hero.GetPossibleObjectsByCurrentTurn();
-        List<IObjectModel> candidates = GetGoalObjects().Where(o => !current.Contains(o)).ToList();
-        List<List<Point>> ordered = paths.OrderByDescending(path => path.Count).ToList();
-        List<Point> best = ordered[0];
-        int bestScore = Score(best);
-        foreach (List<Point> path in ordered)
-        {
-            int score = Score(path);
-            if (score > bestScore)
-            {
-                best = path;
-                bestScore = score;
-            }
-        }
-
-        return best;
-
-        int Score(List<Point> path) => candidates.Count(o => path.Contains(o.Position));
-    }
+    public List<Point> GetProfitablePathByNextHeroTurn() => Held(ref _heldProfitablePath, ProfitablePath);
 
     /// <summary>By goal and id in goal order, each id's objects in registration order.</summary>
-    public List<IObjectModel> GetGoalObjects()
-    {
-        var found = new List<IObjectModel>();
-        foreach (GoalType goal in _goals.GetUnfinishedGoals())
-        {
-            foreach (FieldObjectId id in _goals.GoalToFieldObjectIds(goal))
-            {
-                AddLiving(found, id);
-            }
-        }
-
-        return found;
-    }
+    public List<IObjectModel> GetGoalObjects() => Held(ref _heldGoalObjects, GoalObjects);
 
     public FieldObjectId[] GetGoalsIds() => _goals.GetUnfinishedGoals().SelectMany(_goals.GoalToFieldObjectIds).ToArray();
 

@@ -34,10 +34,10 @@ public class ObjectRandom : IObjectRandom
     protected virtual IEnumerable<IObjectModel> FifthDamageGroup => new List<IObjectModel>();
 
     public RandomResult GetPointToSpawn(FieldObjectId targetId, Point spawnerPoint, RandomType? forceRandom = null, List<Point>? possiblePoints = null) =>
-        Cells.WithHeroPredictionsHeld(() => ChoosePointToSpawn(targetId, spawnerPoint, forceRandom, possiblePoints));
+        Cells.WithQueriesHeld(() => ChoosePointToSpawn(targetId, spawnerPoint, forceRandom, possiblePoints));
 
     public RandomResult GetPointToRelocate(FieldObjectId targetId, float minLateness, RandomType? forceRandom = null, List<Point>? possiblePoints = null) =>
-        Cells.WithHeroPredictionsHeld(() => ChoosePointToRelocate(targetId, minLateness, forceRandom, possiblePoints));
+        Cells.WithQueriesHeld(() => ChoosePointToRelocate(targetId, minLateness, forceRandom, possiblePoints));
 
     private RandomResult ChoosePointToSpawn(FieldObjectId targetId, Point spawnerPoint, RandomType? forceRandom, List<Point>? possiblePoints)
     {
