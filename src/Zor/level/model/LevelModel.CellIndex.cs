@@ -96,7 +96,7 @@ public sealed partial class LevelModel
 
         foreach (ObjectModel obj in _sliding)
         {
-            if (_registrationOrder[obj] < firstOrder && obj.IsCell() && obj.IsInCell(cell))
+            if (obj.IsCell() && obj.IsInCell(cell) && _registrationOrder[obj] < firstOrder)
             {
                 first = obj;
                 firstOrder = _registrationOrder[obj];

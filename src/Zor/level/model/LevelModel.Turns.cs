@@ -132,8 +132,17 @@ public sealed partial class LevelModel
         return Point.Zero;
     }
 
+    /// <summary>Asked several times a frame; movers, the usual ones in action, are asked first, as the order changes no answer.</summary>
     private bool AnyInAction()
     {
+        foreach (ObjectModel o in _sliding)
+        {
+            if (o.IsInAction())
+            {
+                return true;
+            }
+        }
+
         foreach (IObjectModel o in _objects)
         {
             if (o.IsInAction())
