@@ -19,6 +19,7 @@ public class LevelReplayBenchmarks
     private const int Seed = 1;
     private const int WarmUpRuns = 50;
     private const int MeasuredRounds = 10;
+    private static readonly TimeSpan WarmUpTime = TimeSpan.FromSeconds(5);
     private readonly List<(LevelSettings Level, string Record)> _levels = new();
     private readonly LevelSettings _crowd = EnemyCrowd.Build();
 
@@ -33,8 +34,10 @@ public class LevelReplayBenchmarks
             _levels.Add((LevelFile.ReadPlayable(File.ReadAllText(path), path), record));
         }
 
-        // Warm up past the JIT's tiers so the measured runs show the steady speed.
-        for (int i = 0; i < WarmUpRuns; i++)
+        // Warm up past the JIT's tiers so the measured runs show the steady speed: it optimises hot code
+        // in the background a while after it was first compiled, so the warm-up lasts a time, not a count.
+        var warmUp = Stopwatch.StartNew();
+        for (int i = 0; i < WarmUpRuns || warmUp.Elapsed < WarmUpTime; i++)
         {
             ReplayAll();
             ReplayEnemyCrowd();
