@@ -47,7 +47,16 @@ public sealed partial class LevelModel
         return new List<T>(kept);
     }
 
-    private List<Point> NextTurnCells() => Hero.GetPossiblePathsByNextTurn().SelectMany(path => path).ToList();
+    private List<Point> NextTurnCells()
+    {
+        var cells = new List<Point>();
+        foreach (List<Point> path in Hero.GetPossiblePathsByNextTurn())
+        {
+            cells.AddRange(path);
+        }
+
+        return cells;
+    }
 
     private List<Point> ProfitablePath()
     {

@@ -65,7 +65,19 @@ public sealed partial class LevelModel
 
     public List<IObjectModel> ObjectsByIds(FieldObjectId[] ids) => ids.SelectMany(ObjectsById).ToList();
 
-    public List<IObjectModel> GetAllObjects() => _objects.Where(o => o.IsAlive).ToList();
+    public List<IObjectModel> GetAllObjects()
+    {
+        var living = new List<IObjectModel>(_objects.Count);
+        foreach (IObjectModel o in _objects)
+        {
+            if (o.IsAlive)
+            {
+                living.Add(o);
+            }
+        }
+
+        return living;
+    }
 
     public IObjectModel? GetCell(Point point) => FirstTileAt(point);
 
@@ -82,20 +94,15 @@ public sealed partial class LevelModel
 
     public bool IsCellEmpty(Point position) => !IsExists(position) || !AnyStandingAt(position, false);
 
-    public List<Point> GetAllCells() => _cells.Where(IsTileVisible).Concat(_roadCells).ToList();
+    public List<Point> GetAllCells() => CellsWhere(IsTileVisible, _ => true);
 
-    public List<Point> GetEmptyCells()
-    {
-        var empty = _cells.Where(cell => !IsTileHidden(cell) && !HasInteractableIn(cell, false)).ToList();
-        empty.AddRange(_roadCells.Where(cell => !HasInteractableIn(cell, true)));
-        return empty;
-    }
+    public List<Point> GetEmptyCells() =>
+        CellsWhere(cell => !IsTileHidden(cell) && !HasInteractableIn(cell, false), cell => !HasInteractableIn(cell, true));
 
     public List<IObjectModel> GetAliveCells() =>
         GetEmptyCells().Select(GetCell).OfType<IObjectModel>().ToList();
 
-    public List<Point> GetPossibleToObjectCells(FieldObjectId id) =>
-        _cells.Concat(_roadCells).Where(cell => CanTakeObject(cell, id)).ToList();
+    public List<Point> GetPossibleToObjectCells(FieldObjectId id) => CellsWhere(cell => CanTakeObject(cell, id), cell => CanTakeObject(cell, id));
 
     public List<FieldObjectId> GetObjectsUnderCell(Point point) =>
         GetCell(point) is { IsAlive: true } && _objectsOnDownSide.TryGetValue(point, out List<FieldObjectId>? ids)
@@ -122,6 +129,29 @@ public sealed partial class LevelModel
     public void MarkAsTarget(IObjectModel model) => _targetObjects.Add(model);
 
     public List<IObjectModel> GetAllTargetedObjects() => _targetObjects;
+
+    /// <summary>The field cells, then the road positions, that pass their test, each in its order.</summary>
+    private List<Point> CellsWhere(Func<Point, bool> fieldCell, Func<Point, bool> roadCell)
+    {
+        var found = new List<Point>(_cells.Count + _roadCells.Count);
+        foreach (Point cell in _cells)
+        {
+            if (fieldCell(cell))
+            {
+                found.Add(cell);
+            }
+        }
+
+        foreach (Point cell in _roadCells)
+        {
+            if (roadCell(cell))
+            {
+                found.Add(cell);
+            }
+        }
+
+        return found;
+    }
 
     private void AddLiving(List<IObjectModel> into, FieldObjectId id)
     {

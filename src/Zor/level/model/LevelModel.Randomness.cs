@@ -47,10 +47,22 @@ public sealed partial class LevelModel
         _random.IsRandomAlternative ? PlannedCollectedGoalsCountByCurrentTurn - CollectedGoalsCount : 0;
 
     /// <summary>The objects standing on the most profitable next path, in path order.</summary>
-    public List<IObjectModel> GetAvailableObjectsByNextHeroTurn() =>
-        GetProfitablePathByNextHeroTurn()
-            .SelectMany(cell => GetObjectsInCell(cell).Where(o => o.IsAlive && !o.IsCell() && !o.IsHero()))
-            .ToList();
+    public List<IObjectModel> GetAvailableObjectsByNextHeroTurn()
+    {
+        var available = new List<IObjectModel>();
+        foreach (Point cell in GetProfitablePathByNextHeroTurn())
+        {
+            foreach (IObjectModel o in GetObjectsInCell(cell))
+            {
+                if (o.IsAlive && !o.IsCell() && !o.IsHero())
+                {
+                    available.Add(o);
+                }
+            }
+        }
+
+        return available;
+    }
 
     private List<IObjectModel> CountedAsGoals(List<IObjectModel> objects)
     {
