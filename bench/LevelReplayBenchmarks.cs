@@ -8,9 +8,9 @@ using Zor.Tests.Level;
 namespace Bench;
 
 /// <summary>
-/// Replays levels 1 to 10 from their winning records without any view, stepping the model at the
-/// fixed step as the level session does. The ratio of fixed-step game time to wall time is printed
-/// once at set-up, measured over one run of all ten.
+/// Replays levels 1 to 10 from their winning records, and the fixture stages (enemies, rockets, hazards), without any view,
+/// stepping the model at the fixed step as the level session does. The ratios of fixed-step game time to
+/// wall time of each are printed side by side once at set-up, measured in the same rounds.
 /// </summary>
 [MemoryDiagnoser]
 public class LevelReplayBenchmarks
@@ -18,6 +18,8 @@ public class LevelReplayBenchmarks
     private const int Levels = 10;
     private const int Seed = 1;
     private const int WarmUpRuns = 50;
+    private const int MeasuredRounds = 10;
+    private static readonly TimeSpan WarmUpTime = TimeSpan.FromSeconds(5);
     private readonly List<(LevelSettings Level, string Record)> _levels = new();
     private readonly LevelSettings _crowd = EnemyCrowd.Build();
     private readonly LevelSettings _rockets = RocketField.Build();
@@ -34,8 +36,10 @@ public class LevelReplayBenchmarks
             _levels.Add((LevelFile.ReadPlayable(File.ReadAllText(path), path), record));
         }
 
-        // Warm up past the JIT's tiers so the one measured run shows the steady speed.
-        for (int i = 0; i < WarmUpRuns; i++)
+        // Warm up past the JIT's tiers so the measured runs show the steady speed: it optimises hot code
+        // in the background a while after it was first compiled, so the warm-up lasts a time, not a count.
+        var warmUp = Stopwatch.StartNew();
+        for (int i = 0; i < WarmUpRuns || warmUp.Elapsed < WarmUpTime; i++)
         {
             ReplayAll();
             ReplayEnemyCrowd();
@@ -43,22 +47,32 @@ public class LevelReplayBenchmarks
             ReplayHazardCrowd();
         }
 
-        var clock = Stopwatch.StartNew();
-        double gameTime = ReplayAll();
-        double ratio = gameTime / clock.Elapsed.TotalSeconds;
-        Console.WriteLine($"// Level replay: {gameTime:F2} s of fixed-step game time in {clock.Elapsed.TotalMilliseconds:F2} ms, {ratio:F0} times wall time");
-        clock.Restart();
-        double crowdTime = ReplayEnemyCrowd();
-        double crowdRatio = crowdTime / clock.Elapsed.TotalSeconds;
-        Console.WriteLine($"// Enemy crowd replay: {crowdTime:F2} s of fixed-step game time in {clock.Elapsed.TotalMilliseconds:F2} ms, {crowdRatio:F0} times wall time");
-        clock.Restart();
-        double rocketTime = ReplayRocketField();
-        double rocketRatio = rocketTime / clock.Elapsed.TotalSeconds;
-        Console.WriteLine($"// Rocket field replay: {rocketTime:F2} s of fixed-step game time in {clock.Elapsed.TotalMilliseconds:F2} ms, {rocketRatio:F0} times wall time");
-        clock.Restart();
-        double hazardTime = ReplayHazardCrowd();
-        double hazardRatio = hazardTime / clock.Elapsed.TotalSeconds;
-        Console.WriteLine($"// Hazard crowd replay: {hazardTime:F2} s of fixed-step game time in {clock.Elapsed.TotalMilliseconds:F2} ms, {hazardRatio:F0} times wall time");
+        // Every replay in each round, the best round of each kept: a busy machine slows single runs down.
+        var fixtures = new (string Name, Func<double> Replay)[]
+        {
+            ("shipped levels", ReplayAll),
+            ("enemy crowd", ReplayEnemyCrowd),
+            ("rocket field", ReplayRocketField),
+            ("hazard crowd", ReplayHazardCrowd),
+        };
+        var gameTimes = new double[fixtures.Length];
+        var ratios = new double[fixtures.Length];
+        for (int round = 0; round < MeasuredRounds; round++)
+        {
+            for (int i = 0; i < fixtures.Length; i++)
+            {
+                var clock = Stopwatch.StartNew();
+                gameTimes[i] = fixtures[i].Replay();
+                ratios[i] = Math.Max(ratios[i], gameTimes[i] / clock.Elapsed.TotalSeconds);
+            }
+        }
+
+        for (int i = 0; i < fixtures.Length; i++)
+        {
+            Console.WriteLine(
+                $"// Level replay, best of {MeasuredRounds} rounds: {fixtures[i].Name} {gameTimes[i]:F2} s of fixed-step game time "
+                + $"at {ratios[i]:F0} times wall time ({ratios[i] / ratios[0]:F2} of the shipped levels' ratio)");
+        }
     }
 
     /// <summary>The stage crowded with hazards and mechanisms, once; the game time it covered, in seconds.</summary>
@@ -73,8 +87,8 @@ public class LevelReplayBenchmarks
     [Benchmark]
     public double ReplayEnemyCrowd() => EnemyCrowd.Play(_crowd).GameTime;
 
-    /// <summary>All ten levels once; the game time they covered, in seconds.</summary>
-    [Benchmark]
+    /// <summary>All ten levels once; the game time they covered, in seconds. The crowd's time is given against it.</summary>
+    [Benchmark(Baseline = true)]
     public double ReplayAll()
     {
         double gameTime = 0;

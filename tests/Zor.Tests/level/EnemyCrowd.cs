@@ -28,30 +28,41 @@ public static class EnemyCrowd
 
     public static LevelSettings Build()
     {
-        var settings = new LevelSettings { limit = 999, movesOrTimeLimit = true };
-        settings.goals.Add(new LevelSettings.Goal { type = LevelSettings.Goal.GoalType.Cell, value = 999 });
+        LevelSettings settings = Stage(Rows, (c, _) => Objects(c));
         var road = new List<Point>();
         for (int row = 0; row < Rows.Length; row++)
         {
             for (int column = 0; column < Rows[row].Length; column++)
             {
-                var at = new Point(row, column);
-                Cell cell = settings.field[at];
-                cell.IsUsed = true;
-                char c = Rows[row][column];
-                if (c == 'R')
+                if (Rows[row][column] == 'R')
                 {
-                    road.Add(at);
-                }
-
-                foreach (FieldObject fo in Objects(c))
-                {
-                    cell.UpSide.Add(fo);
+                    road.Add(new Point(row, column));
                 }
             }
         }
 
         settings.roads.Add(new LevelSettings.Road { id = 1, loop = true, points = road });
+        return settings;
+    }
+
+    /// <summary>
+    /// A stage of the given rows, every cell used, with a move limit and a goal that the crowd's moves never
+    /// reach; each character's objects go on its cell's up side in the order given.
+    /// </summary>
+    public static LevelSettings Stage(string[] rows, Func<char, Zor.Level.Settings.Links, IEnumerable<FieldObject>> objects)
+    {
+        var settings = new LevelSettings { limit = 999, movesOrTimeLimit = true };
+        settings.goals.Add(new LevelSettings.Goal { type = LevelSettings.Goal.GoalType.Cell, value = 999 });
+        for (int row = 0; row < rows.Length; row++)
+        {
+            for (int column = 0; column < rows[row].Length; column++)
+            {
+                Cell cell = settings.field[new Point(row, column)];
+                cell.IsUsed = true;
+                cell.UpSide.AddRange(objects(rows[row][column], settings.field.spawnObjects));
+            }
+        }
+
         return settings;
     }
 
@@ -98,10 +109,6 @@ public static class EnemyCrowd
         _ => Array.Empty<FieldObject>(),
     };
 
-    private static FieldObject Make(FieldObjectId id, FieldObjectType type = FieldObjectType.Enemy, params (string Key, string Value)[] pairs)
-    {
-        var fo = new FieldObject { Id = id, Type = type };
-        fo.ParamsList.AddRange(pairs.Select(p => new FieldObject.Pair(p.Key, p.Value)));
-        return fo;
-    }
+    private static FieldObject Make(FieldObjectId id, FieldObjectType type = FieldObjectType.Enemy, params (string Key, string Value)[] pairs) =>
+        LevelMap.Object(id, type, pairs);
 }

@@ -21,34 +21,27 @@ public static class HazardCrowd
         "i...g...",
     };
 
-    public static LevelSettings Build()
-    {
-        var settings = new LevelSettings { limit = 999, movesOrTimeLimit = true };
-        settings.goals.Add(new LevelSettings.Goal { type = LevelSettings.Goal.GoalType.Cell, value = 999 });
-        for (int row = 0; row < Rows.Length; row++)
-        {
-            for (int column = 0; column < Rows[row].Length; column++)
-            {
-                Cell cell = settings.field[new Point(row, column)];
-                cell.IsUsed = true;
-                FieldObject? fo = Object(Rows[row][column]);
-                if (fo != null)
-                {
-                    cell.UpSide.Add(fo);
-                }
-
-                if (Rows[row][column] == 'i')
-                {
-                    fo!.LinksList.Add(new FieldObject.Link("spawn", settings.field.spawnObjects.Add(Make(FieldObjectId.Coin, FieldObjectType.Goal))));
-                }
-            }
-        }
-
-        return settings;
-    }
+    public static LevelSettings Build() => EnemyCrowd.Stage(Rows, Objects);
 
     /// <summary>Plays the crowd's moves; the runner tells the game time covered.</summary>
     public static LevelRunner Play(LevelSettings settings) => EnemyCrowd.Play(settings);
+
+    private static IEnumerable<FieldObject> Objects(char c, Zor.Level.Settings.Links links)
+    {
+        FieldObject? fo = Object(c);
+        if (fo == null)
+        {
+            yield break;
+        }
+
+        // Each ice holds a coin.
+        if (c == 'i')
+        {
+            fo.LinksList.Add(new FieldObject.Link("spawn", links.Add(Make(FieldObjectId.Coin, FieldObjectType.Goal))));
+        }
+
+        yield return fo;
+    }
 
     private static FieldObject? Object(char c) => c switch
     {
@@ -67,10 +60,6 @@ public static class HazardCrowd
         _ => null,
     };
 
-    private static FieldObject Make(FieldObjectId id, FieldObjectType type, params (string Key, string Value)[] pairs)
-    {
-        var fo = new FieldObject { Id = id, Type = type };
-        fo.ParamsList.AddRange(pairs.Select(p => new FieldObject.Pair(p.Key, p.Value)));
-        return fo;
-    }
+    private static FieldObject Make(FieldObjectId id, FieldObjectType type, params (string Key, string Value)[] pairs) =>
+        LevelMap.Object(id, type, pairs);
 }

@@ -24,22 +24,7 @@ public static class RocketField
         "...b..c.",
     };
 
-    public static LevelSettings Build()
-    {
-        var settings = new LevelSettings { limit = 999, movesOrTimeLimit = true };
-        settings.goals.Add(new LevelSettings.Goal { type = LevelSettings.Goal.GoalType.Cell, value = 999 });
-        for (int row = 0; row < Rows.Length; row++)
-        {
-            for (int column = 0; column < Rows[row].Length; column++)
-            {
-                Cell cell = settings.field[new Point(row, column)];
-                cell.IsUsed = true;
-                cell.UpSide.AddRange(Objects(Rows[row][column], settings.field.spawnObjects));
-            }
-        }
-
-        return settings;
-    }
+    public static LevelSettings Build() => EnemyCrowd.Stage(Rows, Objects);
 
     public static LevelRunner Play(LevelSettings settings) => EnemyCrowd.Play(settings);
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Engine;
+using Xunit.Abstractions;
 using Zor.Level;
 using Zor.Level.Settings;
 using Zor.Tests.Support;
@@ -16,14 +17,25 @@ public sealed class ShippedLevelsTests : GameTest
     /// <summary>
     /// A stage crowded with enemies replayed headless covers at least this many times more game time than
     /// wall time. Its field turns are dear: every placement predicts the hero's next moves cell by cell.
+    /// Alone on this machine it does 1,800 to 3,000 times; within the whole run, beside other builds, it
+    /// came down to 940, so the check keeps a margin below that.
     /// </summary>
-    private const double MinimumCrowdSpeedRatio = 60;
+    private const double MinimumCrowdSpeedRatio = 500;
 
     /// <summary>
-    /// The stage of rockets and balls replayed headless, checked with a margin for a loaded machine
-    /// and a short warm-up: the replay benchmark shows it well above a thousand times wall time.
+    /// Rounds of both replays, of which the best of each counts: the JIT optimises the hot code only after
+    /// a while, and a machine busy with other work slows some rounds down. Past the first rounds, more are
+    /// played only while a ratio falls short, within the time budget.
     /// </summary>
-    private const double MinimumRocketFieldSpeedRatio = 100;
+    private const int MinimumRounds = 5;
+
+    private const int MaximumRounds = 100;
+
+    private static readonly TimeSpan SpeedBudget = TimeSpan.FromSeconds(15);
+
+    private readonly ITestOutputHelper _output;
+
+    public ShippedLevelsTests(ITestOutputHelper output) => _output = output;
 
     public static TheoryData<int> Numbers => new(Enumerable.Range(1, Count));
 
@@ -77,66 +89,73 @@ public sealed class ShippedLevelsTests : GameTest
     public void Replaying_every_shipped_level_and_an_enemy_crowd_covers_far_more_game_time_than_wall_time()
     {
         var levels = Enumerable.Range(1, Count).Select(n => (Load(n), Record(n))).ToList();
-        for (int warmUp = 0; warmUp < 3; warmUp++)
-        {
-            levels.ForEach(level => LevelRunner.Replay(level.Item1, ShippedLevels.Seed, level.Item2));
-        }
-
         LevelSettings crowd = EnemyCrowd.Build();
-        for (int warmUp = 0; warmUp < 3; warmUp++)
+
+        // What the tests before left on the heap would make the replays' collections dearer.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        double ratio = 0, crowdRatio = 0, gameTime = 0, crowdTime = 0;
+        int rounds = 0;
+        var spent = Stopwatch.StartNew();
+        while (rounds < MinimumRounds
+            || (rounds < MaximumRounds && spent.Elapsed < SpeedBudget && (ratio < MinimumSpeedRatio || crowdRatio < MinimumCrowdSpeedRatio)))
         {
-            EnemyCrowd.Play(crowd);
+            (gameTime, double roundRatio) = Measure(() => levels.Sum(level => (double)LevelRunner.Replay(level.Item1, ShippedLevels.Seed, level.Item2).GameTime));
+            (crowdTime, double roundCrowdRatio) = Measure(() => EnemyCrowd.Play(crowd).GameTime);
+            ratio = Math.Max(ratio, roundRatio);
+            crowdRatio = Math.Max(crowdRatio, roundCrowdRatio);
+            rounds++;
         }
 
-        var clock = Stopwatch.StartNew();
-        double gameTime = levels.Sum(level => (double)LevelRunner.Replay(level.Item1, ShippedLevels.Seed, level.Item2).GameTime);
-        double ratio = gameTime / clock.Elapsed.TotalSeconds;
-        clock.Restart();
-        LevelRunner crowdRun = EnemyCrowd.Play(crowd);
-        double crowdRatio = crowdRun.GameTime / clock.Elapsed.TotalSeconds;
-
-        Assert.True(ratio >= MinimumSpeedRatio, $"replay covered {gameTime:F1} s of game time at {ratio:F0} times wall time");
-        Assert.True(
-            crowdRatio >= MinimumCrowdSpeedRatio,
-            $"the enemy crowd covered {crowdRun.GameTime:F1} s of game time at {crowdRatio:F0} times wall time (shipped levels: {ratio:F0})");
+        string measured = $"best of {rounds} rounds: shipped levels {gameTime:F1} s of game time at {ratio:F0} times wall time, "
+            + $"enemy crowd {crowdTime:F1} s at {crowdRatio:F0} times ({crowdRatio / ratio:F2} of the shipped levels' ratio)";
+        _output.WriteLine(measured);
+        Assert.True(ratio >= MinimumSpeedRatio, measured);
+        Assert.True(crowdRatio >= MinimumCrowdSpeedRatio, measured);
     }
 
-    /// <summary>A stage crowded with water throwers, fires, switches, gates, snow, ice and goals replayed headless beats this ratio.</summary>
-    private const double MinimumHazardSpeedRatio = 200;
+    /// <summary>The fixture stages of later kinds, each played with the enemy crowd's cycle of moves.</summary>
+    public static TheoryData<string> Fixtures => new() { HazardFixture, RocketFixture };
 
-    [Fact]
-    public void Replaying_a_hazard_crowd_covers_far_more_game_time_than_wall_time()
+    private const string HazardFixture = "hazard crowd";
+    private const string RocketFixture = "rocket field";
+
+    /// <summary>
+    /// A fixture stage replayed headless covers at least this many times more game time than wall time; the
+    /// replay benchmark shows each well above a thousand, the margin is for a loaded machine.
+    /// </summary>
+    private const double MinimumFixtureSpeedRatio = 200;
+
+    [Theory]
+    [MemberData(nameof(Fixtures))]
+    public void Replaying_a_fixture_stage_covers_far_more_game_time_than_wall_time(string name)
     {
-        LevelSettings crowd = HazardCrowd.Build();
-        for (int warmUp = 0; warmUp < 3; warmUp++)
+        LevelSettings stage = name == HazardFixture ? HazardCrowd.Build() : RocketField.Build();
+        Func<LevelSettings, LevelRunner> play = name == HazardFixture ? HazardCrowd.Play : RocketField.Play;
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        LevelRunner run = play(stage);
+        double ratio = 0;
+        int rounds = 0;
+        var spent = Stopwatch.StartNew();
+        while (rounds < MinimumRounds || (rounds < MaximumRounds && spent.Elapsed < SpeedBudget && ratio < MinimumFixtureSpeedRatio))
         {
-            HazardCrowd.Play(crowd);
+            var clock = Stopwatch.StartNew();
+            run = play(stage);
+            ratio = Math.Max(ratio, run.GameTime / clock.Elapsed.TotalSeconds);
+            rounds++;
         }
 
-        var clock = Stopwatch.StartNew();
-        LevelRunner run = HazardCrowd.Play(crowd);
-        double ratio = run.GameTime / clock.Elapsed.TotalSeconds;
-
         Assert.Equal(EnemyCrowd.Moves, run.Model.TurnCounter);
-        Assert.True(ratio >= MinimumHazardSpeedRatio, $"the hazard crowd covered {run.GameTime:F1} s of game time at {ratio:F0} times wall time");
-    }
-
-    [Fact]
-    public void Replaying_a_stage_of_rockets_and_balls_covers_far_more_game_time_than_wall_time()
-    {
-        LevelSettings field = RocketField.Build();
-        for (int warmUp = 0; warmUp < 3; warmUp++)
+        if (name == RocketFixture)
         {
-            RocketField.Play(field);
+            Assert.True(run.Model.ObjectsById(FieldObjectId.Rocket).Count < RocketField.Rockets, "no rocket was fired");
         }
 
-        var clock = Stopwatch.StartNew();
-        LevelRunner run = RocketField.Play(field);
-        double ratio = run.GameTime / clock.Elapsed.TotalSeconds;
-
-        Assert.Equal(EnemyCrowd.Moves, run.Model.TurnCounter);
-        Assert.True(run.Model.ObjectsById(FieldObjectId.Rocket).Count < RocketField.Rockets, "no rocket was fired");
-        Assert.True(ratio >= MinimumRocketFieldSpeedRatio, $"the rocket field covered {run.GameTime:F1} s of game time at {ratio:F0} times wall time");
+        string measured = $"the {name} covered {run.GameTime:F1} s of game time at {ratio:F0} times wall time, best of {rounds} rounds";
+        _output.WriteLine(measured);
+        Assert.True(ratio >= MinimumFixtureSpeedRatio, measured);
     }
 
     [Fact]
@@ -146,6 +165,14 @@ public sealed class ShippedLevelsTests : GameTest
         Assert.Contains("\"BR_34,\"", Assert.Throws<FormatException>(() => InputRecord.ParseMoves("U_S,BR_34,")).Message);
         Assert.Throws<FormatException>(() => InputRecord.ParseMoves("U_S"));
         Assert.Equal("U_S,RD_S,", InputRecord.WriteSwipes(new[] { Point.Up, Point.RightDown }));
+    }
+
+    /// <summary>The game time a replay covers and its ratio to the wall time it took.</summary>
+    private static (double GameTime, double Ratio) Measure(Func<double> replay)
+    {
+        var clock = Stopwatch.StartNew();
+        double gameTime = replay();
+        return (gameTime, gameTime / clock.Elapsed.TotalSeconds);
     }
 
     private static string Snapshot(LevelModel model) =>

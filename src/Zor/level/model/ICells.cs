@@ -46,6 +46,12 @@ public interface ICells
 
     Point GetHeroPathEnd();
 
+    /// <summary>
+    /// Runs a query that changes nothing on the field; meanwhile the dear answers (the hero's predicted
+    /// paths, the goal objects) are worked out at most once for all its questions.
+    /// </summary>
+    T WithQueriesHeld<T>(Func<T> query) => query();
+
     bool WillHaveRoadCellNextTurn(Point p);
 
     List<Point> GetAllCells();

@@ -10,7 +10,8 @@ namespace Zor.Level;
 /// </summary>
 public sealed partial class LevelModel
 {
-    private readonly Dictionary<Point, List<IObjectModel>> _restingByCell = new();
+    private readonly List<IObjectModel>?[,] _restingOnField = new List<IObjectModel>?[Field.MaxFieldSize, Field.MaxFieldSize];
+    private readonly Dictionary<Point, List<IObjectModel>> _restingOffField = new();
     private readonly List<ObjectModel> _sliding = new();
     private readonly Dictionary<ObjectModel, int> _registrationOrder = new(ReferenceEqualityComparer.Instance);
 
@@ -29,33 +30,40 @@ public sealed partial class LevelModel
 
     private void Refile(ObjectModel obj, Point from)
     {
-        if (_restingByCell.TryGetValue(from, out List<IObjectModel>? left))
-        {
-            left.Remove(obj);
-        }
-
+        Filed(from)?.Remove(obj);
         File(obj, obj.Position);
     }
 
     private void File(ObjectModel obj, Point cell)
     {
-        if (!_restingByCell.TryGetValue(cell, out List<IObjectModel>? filed))
+        List<IObjectModel>? filed = Filed(cell);
+        if (filed == null)
         {
             filed = new List<IObjectModel>();
-            _restingByCell[cell] = filed;
+            if (IsOnGrid(cell))
+            {
+                _restingOnField[cell.x, cell.y] = filed;
+            }
+            else
+            {
+                _restingOffField[cell] = filed;
+            }
         }
 
         InsertInOrder(filed, obj);
     }
 
+    /// <summary>The objects at rest filed under the cell, or null when none ever was.</summary>
+    private List<IObjectModel>? Filed(Point cell) =>
+        IsOnGrid(cell) ? _restingOnField[cell.x, cell.y] : _restingOffField.GetValueOrDefault(cell);
+
+    private static bool IsOnGrid(Point p) => p.x >= 0 && p.y >= 0 && p.x < Field.MaxFieldSize && p.y < Field.MaxFieldSize;
+
     /// <summary>The registered objects in the cell, in registration order, whether the cell exists or not.</summary>
     private List<IObjectModel> ObjectsAt(Point cell)
     {
-        var found = new List<IObjectModel>();
-        if (_restingByCell.TryGetValue(cell, out List<IObjectModel>? filed))
-        {
-            found.AddRange(filed);
-        }
+        List<IObjectModel>? filed = Filed(cell);
+        var found = filed == null ? new List<IObjectModel>() : new List<IObjectModel>(filed);
 
         foreach (ObjectModel obj in _sliding)
         {
@@ -73,7 +81,7 @@ public sealed partial class LevelModel
     {
         IObjectModel? first = null;
         int firstOrder = int.MaxValue;
-        if (_restingByCell.TryGetValue(cell, out List<IObjectModel>? filed))
+        if (Filed(cell) is { } filed)
         {
             foreach (IObjectModel obj in filed)
             {
@@ -88,7 +96,7 @@ public sealed partial class LevelModel
 
         foreach (ObjectModel obj in _sliding)
         {
-            if (_registrationOrder[obj] < firstOrder && obj.IsCell() && obj.IsInCell(cell))
+            if (obj.IsCell() && obj.IsInCell(cell) && _registrationOrder[obj] < firstOrder)
             {
                 first = obj;
                 firstOrder = _registrationOrder[obj];
@@ -101,7 +109,7 @@ public sealed partial class LevelModel
     /// <summary>Something other than a tile stands in the cell and can be met; road cells may be left out.</summary>
     private bool AnyStandingAt(Point cell, bool skipRoadCells)
     {
-        if (_restingByCell.TryGetValue(cell, out List<IObjectModel>? filed))
+        if (Filed(cell) is { } filed)
         {
             foreach (IObjectModel obj in filed)
             {

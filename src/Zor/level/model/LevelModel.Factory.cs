@@ -299,10 +299,7 @@ public sealed partial class LevelModel
     /// <summary>A tile flipped: the objects hear of it, then the tile's down side comes out.</summary>
     private void OnCellFlipped(Point pos, FlipType flipType)
     {
-        foreach (IObjectModel model in ProcessableObjects)
-        {
-            model.OnCellFlipped(pos);
-        }
+        ForEachProcessable(model => model.OnCellFlipped(pos));
 
         Cell cell = _field[pos];
         List<FieldObject> released = cell.DownSide.Select(ToRandomGroupObject).ToList();

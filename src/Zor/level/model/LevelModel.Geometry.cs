@@ -8,7 +8,18 @@ public sealed partial class LevelModel
 {
     private const int Last = Field.MaxFieldSize - 1;
 
-    public bool IsRoad(Point position) => _roads.Any(road => road.points.Contains(position));
+    public bool IsRoad(Point position)
+    {
+        foreach (LevelSettings.Road road in _roads)
+        {
+            if (road.points.Contains(position))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     public bool IsRoadCell(Point position) => IsRoad(position);
 
@@ -19,8 +30,18 @@ public sealed partial class LevelModel
     public Point GetPreviousRoadCell(Point p) => RoadNeighbour(p, -1);
 
     /// <summary>A living road cell steps onto the point at the end of this turn.</summary>
-    public bool WillHaveRoadCellNextTurn(Point p) =>
-        _roadCellModels.OfType<RoadCellModel>().Any(road => road.IsAlive && road.NextPoint == p);
+    public bool WillHaveRoadCellNextTurn(Point p)
+    {
+        foreach (ObjectModel model in _roadCellModels)
+        {
+            if (model is RoadCellModel { IsAlive: true } road && road.NextPoint == p)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>
     /// Whether a fence stops a step. A segment beyond the field's edge counts as set, and a start off

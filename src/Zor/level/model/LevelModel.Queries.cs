@@ -12,8 +12,20 @@ public sealed partial class LevelModel
     public List<IObjectModel> GetObjectsInCellById(Point cellPos, FieldObjectId id) =>
         GetObjectsInCell(cellPos).Where(o => o.Id == id).ToList();
 
-    public List<IObjectModel> GetObjectsInArea(ModelCollider area) =>
-        ProcessableObjects.Where(o => o.GetCollider().IsIntersects(area)).ToList();
+    /// <summary>The processable objects whose shape meets the area, in registration order.</summary>
+    public List<IObjectModel> GetObjectsInArea(ModelCollider area)
+    {
+        var found = new List<IObjectModel>();
+        foreach (IObjectModel o in _objects)
+        {
+            if (o.IsProcessable() && o.GetCollider().IsIntersects(area))
+            {
+                found.Add(o);
+            }
+        }
+
+        return found;
+    }
 
     public List<IObjectModel> GetObjectsInCells(Point oldCell, Point newCell) =>
         ObjectsAtEither(oldCell, IsExists(oldCell), newCell, IsExists(newCell));
@@ -44,11 +56,28 @@ public sealed partial class LevelModel
 
     public List<IObjectModel> GetObjectsById(FieldObjectId id) => ObjectsById(id);
 
-    public List<IObjectModel> ObjectsById(FieldObjectId id) => _objects.Where(o => o.IsAlive && o.Id == id).ToList();
+    public List<IObjectModel> ObjectsById(FieldObjectId id)
+    {
+        var found = new List<IObjectModel>();
+        AddLiving(found, id);
+        return found;
+    }
 
     public List<IObjectModel> ObjectsByIds(FieldObjectId[] ids) => ids.SelectMany(ObjectsById).ToList();
 
-    public List<IObjectModel> GetAllObjects() => _objects.Where(o => o.IsAlive).ToList();
+    public List<IObjectModel> GetAllObjects()
+    {
+        var living = new List<IObjectModel>(_objects.Count);
+        foreach (IObjectModel o in _objects)
+        {
+            if (o.IsAlive)
+            {
+                living.Add(o);
+            }
+        }
+
+        return living;
+    }
 
     public IObjectModel? GetCell(Point point) => FirstTileAt(point);
 
@@ -65,72 +94,72 @@ public sealed partial class LevelModel
 
     public bool IsCellEmpty(Point position) => !IsExists(position) || !AnyStandingAt(position, false);
 
-    public List<Point> GetAllCells() => _cells.Where(IsTileVisible).Concat(_roadCells).ToList();
+    public List<Point> GetAllCells() => CellsWhere(IsTileVisible, _ => true);
 
-    public List<Point> GetEmptyCells()
-    {
-        var empty = _cells.Where(cell => !IsTileHidden(cell) && !HasInteractableIn(cell, false)).ToList();
-        empty.AddRange(_roadCells.Where(cell => !HasInteractableIn(cell, true)));
-        return empty;
-    }
+    public List<Point> GetEmptyCells() =>
+        CellsWhere(cell => !IsTileHidden(cell) && !HasInteractableIn(cell, false), cell => !HasInteractableIn(cell, true));
 
     public List<IObjectModel> GetAliveCells() =>
         GetEmptyCells().Select(GetCell).OfType<IObjectModel>().ToList();
 
-    public List<Point> GetPossibleToObjectCells(FieldObjectId id) =>
-        _cells.Concat(_roadCells).Where(cell => CanTakeObject(cell, id)).ToList();
+    public List<Point> GetPossibleToObjectCells(FieldObjectId id) => CellsWhere(cell => CanTakeObject(cell, id), cell => CanTakeObject(cell, id));
 
     public List<FieldObjectId> GetObjectsUnderCell(Point point) =>
         GetCell(point) is { IsAlive: true } && _objectsOnDownSide.TryGetValue(point, out List<FieldObjectId>? ids)
             ? ids
             : new List<FieldObjectId>();
 
-    public List<Point> GetPossibleCellsByNextHeroTurn() => Hero.GetPossiblePathsByNextTurn().SelectMany(path => path).ToList();
+    public List<Point> GetPossibleCellsByNextHeroTurn() => Held(ref _heldNextTurnCells, NextTurnCells);
 
     public List<Point> GetCellsOnHeroPath() => new(Hero.GetPossibleCellsByCurrentTurn());
 
     public Point GetHeroPathEnd() => Hero.GetCurrentPathEnd();
 
     /// <summary>The next-turn path that picks up the most goal objects the current move leaves; the longest among equals.</summary>
-    public List<Point> GetProfitablePathByNextHeroTurn()
-    {
-        List<List<Point>> paths = Hero.GetPossiblePathsByNextTurn();
-        if (paths.Count == 0)
-        {
-            return new List<Point>();
-        }
+    public List<Point> GetProfitablePathByNextHeroTurn() => Held(ref _heldProfitablePath, ProfitablePath);
 
-        List<IObjectModel> current = Hero.GetPossibleObjectsByCurrentTurn();
-        List<IObjectModel> candidates = GetGoalObjects().Where(o => !current.Contains(o)).ToList();
-        List<List<Point>> ordered = paths.OrderByDescending(path => path.Count).ToList();
-        List<Point> best = ordered[0];
-        int bestScore = Score(best);
-        foreach (List<Point> path in ordered)
-        {
-            int score = Score(path);
-            if (score > bestScore)
-            {
-                best = path;
-                bestScore = score;
-            }
-        }
-
-        return best;
-
-        int Score(List<Point> path) => candidates.Count(o => path.Contains(o.Position));
-    }
-
-    public List<IObjectModel> GetGoalObjects() =>
-        _goals.GetUnfinishedGoals()
-            .SelectMany(_goals.GoalToFieldObjectIds)
-            .SelectMany(ObjectsById)
-            .ToList();
+    /// <summary>By goal and id in goal order, each id's objects in registration order.</summary>
+    public List<IObjectModel> GetGoalObjects() => Held(ref _heldGoalObjects, GoalObjects);
 
     public FieldObjectId[] GetGoalsIds() => _goals.GetUnfinishedGoals().SelectMany(_goals.GoalToFieldObjectIds).ToArray();
 
     public void MarkAsTarget(IObjectModel model) => _targetObjects.Add(model);
 
     public List<IObjectModel> GetAllTargetedObjects() => _targetObjects;
+
+    /// <summary>The field cells, then the road positions, that pass their test, each in its order.</summary>
+    private List<Point> CellsWhere(Func<Point, bool> fieldCell, Func<Point, bool> roadCell)
+    {
+        var found = new List<Point>(_cells.Count + _roadCells.Count);
+        foreach (Point cell in _cells)
+        {
+            if (fieldCell(cell))
+            {
+                found.Add(cell);
+            }
+        }
+
+        foreach (Point cell in _roadCells)
+        {
+            if (roadCell(cell))
+            {
+                found.Add(cell);
+            }
+        }
+
+        return found;
+    }
+
+    private void AddLiving(List<IObjectModel> into, FieldObjectId id)
+    {
+        foreach (IObjectModel o in _objects)
+        {
+            if (o.IsAlive && o.Id == id)
+            {
+                into.Add(o);
+            }
+        }
+    }
 
     private bool IsTileVisible(Point cell) => GetCell(cell) is ObjectModel { IsVisible: true };
 
@@ -139,8 +168,7 @@ public sealed partial class LevelModel
     private bool HasInteractableIn(Point cell, bool skipRoadCells) => AnyStandingAt(cell, skipRoadCells);
 
     /// <summary>One of the field's own cells, not water and not a road position.</summary>
-    private bool IsFieldCell(Point p) =>
-        p.x >= 0 && p.y >= 0 && p.x < Field.MaxFieldSize && p.y < Field.MaxFieldSize && _isFieldCell[p.x, p.y];
+    private bool IsFieldCell(Point p) => IsOnGrid(p) && _isFieldCell[p.x, p.y];
 
     private bool CanTakeObject(Point cell, FieldObjectId id)
     {

@@ -9,7 +9,8 @@ public sealed partial class LevelModel
 
     public bool IsRandomAlternative => _random.IsRandomAlternative;
 
-    public bool IsDropSupportRequired => ProgressionLateness > 0 && DropSupportCountInTurn < DropSupportLimit;
+    /// <summary>The dear lateness is worked out only while the turn has support left to give.</summary>
+    public bool IsDropSupportRequired => DropSupportCountInTurn < DropSupportLimit && ProgressionLateness > 0;
 
     public void IncreaseDropSupportCounter(float power) => DropSupportCountInTurn += power;
 
@@ -46,10 +47,22 @@ public sealed partial class LevelModel
         _random.IsRandomAlternative ? PlannedCollectedGoalsCountByCurrentTurn - CollectedGoalsCount : 0;
 
     /// <summary>The objects standing on the most profitable next path, in path order.</summary>
-    public List<IObjectModel> GetAvailableObjectsByNextHeroTurn() =>
-        GetProfitablePathByNextHeroTurn()
-            .SelectMany(cell => GetObjectsInCell(cell).Where(o => o.IsAlive && !o.IsCell() && !o.IsHero()))
-            .ToList();
+    public List<IObjectModel> GetAvailableObjectsByNextHeroTurn()
+    {
+        var available = new List<IObjectModel>();
+        foreach (Point cell in GetProfitablePathByNextHeroTurn())
+        {
+            foreach (IObjectModel o in GetObjectsInCell(cell))
+            {
+                if (o.IsAlive && !o.IsCell() && !o.IsHero())
+                {
+                    available.Add(o);
+                }
+            }
+        }
+
+        return available;
+    }
 
     private List<IObjectModel> CountedAsGoals(List<IObjectModel> objects)
     {

@@ -30,10 +30,7 @@ public sealed partial class LevelModel
             }
 
             _state = value;
-            foreach (IObjectModel model in ProcessableObjects)
-            {
-                model.LevelStateChanged(value);
-            }
+            ForEachProcessable(model => model.LevelStateChanged(value));
         }
     }
 
@@ -90,10 +87,7 @@ public sealed partial class LevelModel
         }
 
         _goals.Process(dt);
-        foreach (IObjectModel model in ProcessableObjects)
-        {
-            model.Process(dt);
-        }
+        ForEachProcessable(model => model.Process(dt));
 
         if (AnyInAction())
         {
@@ -138,8 +132,17 @@ public sealed partial class LevelModel
         return Point.Zero;
     }
 
+    /// <summary>Asked several times a frame; movers, the usual ones in action, are asked first, as the order changes no answer.</summary>
     private bool AnyInAction()
     {
+        foreach (ObjectModel o in _sliding)
+        {
+            if (o.IsInAction())
+            {
+                return true;
+            }
+        }
+
         foreach (IObjectModel o in _objects)
         {
             if (o.IsInAction())

@@ -29,6 +29,7 @@ public sealed partial class LevelModel : ICells, ILevelModel, IRandom, IStateByG
     private readonly GoalController _goals;
     private readonly LevelRandom _random;
     private readonly List<IObjectModel> _dynamicObjects = new();
+    private readonly Stack<List<IObjectModel>> _spareSnapshots = new();
     private readonly Func<int, int, int> _randomFunc;
     private readonly Dictionary<Point, List<FieldObjectId>> _objectsOnDownSide = new();
     private readonly Dictionary<int, List<FieldObject>> _rgPool = new();
@@ -131,14 +132,7 @@ public sealed partial class LevelModel : ICells, ILevelModel, IRandom, IStateByG
         get
         {
             var processable = new List<IObjectModel>(_objects.Count);
-            foreach (IObjectModel o in _objects)
-            {
-                if (o.IsProcessable())
-                {
-                    processable.Add(o);
-                }
-            }
-
+            AddProcessable(processable);
             return processable;
         }
     }
@@ -237,11 +231,38 @@ public sealed partial class LevelModel : ICells, ILevelModel, IRandom, IStateByG
         obj.CauseOfDeath == CauseOfDeath.Destroyed
         || (obj.Id == FieldObjectId.MergeObject && obj.CauseOfDeath == CauseOfDeath.Disappeared);
 
-    private void TellObjectDied(FieldObjectId id)
+    private void TellObjectDied(FieldObjectId id) => ForEachProcessable(model => model.OnObjectDied(id));
+
+    /// <summary>
+    /// Calls the action on the objects processable now, in registration order; objects made meanwhile
+    /// wait for the next round. The snapshot lists are kept for reuse, as this runs several times a frame.
+    /// </summary>
+    private void ForEachProcessable(Action<IObjectModel> action)
     {
-        foreach (IObjectModel model in ProcessableObjects)
+        List<IObjectModel> snapshot = _spareSnapshots.Count > 0 ? _spareSnapshots.Pop() : new List<IObjectModel>(_objects.Count);
+        AddProcessable(snapshot);
+        try
         {
-            model.OnObjectDied(id);
+            foreach (IObjectModel model in snapshot)
+            {
+                action(model);
+            }
+        }
+        finally
+        {
+            snapshot.Clear();
+            _spareSnapshots.Push(snapshot);
+        }
+    }
+
+    private void AddProcessable(List<IObjectModel> into)
+    {
+        foreach (IObjectModel o in _objects)
+        {
+            if (o.IsProcessable())
+            {
+                into.Add(o);
+            }
         }
     }
 
@@ -252,9 +273,18 @@ public sealed partial class LevelModel : ICells, ILevelModel, IRandom, IStateByG
             return true;
         }
 
-        return _goals.GetGoals()
-            .SelectMany(_goals.GoalToFieldObjectIds)
-            .Any(goalId => goalId == id || Zor.Level.Links.GetLink(goalId) == id);
+        foreach (GoalType goal in _goals.GetGoals())
+        {
+            foreach (FieldObjectId goalId in _goals.GoalToFieldObjectIds(goal))
+            {
+                if (goalId == id || Zor.Level.Links.GetLink(goalId) == id)
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
     }
 
     private void BuildRandomPools(List<LevelSettings.RandomGroup> groups)

@@ -300,11 +300,9 @@ public abstract class ObjectModel : IObjectModel, IDisplayingObject
 
     public virtual void OnRelocationCompleted(RelocationType type) => OnRelocationComplete?.Invoke();
 
-    public List<IObjectModel> GetInteractableObjectsOnPos(Point position) =>
-        Cells.GetObjectsInCell(position).Where(o => IsOtherObjectInteractable(o, Collider)).ToList();
+    public List<IObjectModel> GetInteractableObjectsOnPos(Point position) => Interactable(Cells.GetObjectsInCell(position));
 
-    public List<IObjectModel> GetInteractableObjectsOnArea(ModelCollider area) =>
-        Cells.GetObjectsInArea(area).Where(o => IsOtherObjectInteractable(o, Collider)).ToList();
+    public List<IObjectModel> GetInteractableObjectsOnArea(ModelCollider area) => Interactable(Cells.GetObjectsInArea(area));
 
     public override string ToString() => $"{Id}{Position}";
 
@@ -328,6 +326,20 @@ public abstract class ObjectModel : IObjectModel, IDisplayingObject
     {
         OnEnter(other);
         other.OnEnter(this);
+    }
+
+    private List<IObjectModel> Interactable(List<IObjectModel> objects)
+    {
+        var found = new List<IObjectModel>(objects.Count);
+        foreach (IObjectModel o in objects)
+        {
+            if (IsOtherObjectInteractable(o, Collider))
+            {
+                found.Add(o);
+            }
+        }
+
+        return found;
     }
 
     private void CompleteOrWait(Action complete)

@@ -35,7 +35,7 @@ public struct CircleCollider : ModelCollider
                 return Intersection.CircleCircle(Center, Radius, other.Center, other.Radius).Intersected;
             case ColliderShape.Rect:
                 RectCollider rect = ColliderCast.AsRect(other);
-                return Intersection.RectCircle(rect.Center, rect.Size, Center, Radius).Intersected;
+                return Intersection.IsRectCircleMet(rect.Center, rect.Size, Center, Radius);
             default:
                 Vector2 center = Center;
                 float radius = Radius;

@@ -50,10 +50,7 @@ public static class Intersection
         }
 
         Corners corners = new(rectCenter, rectSize);
-        if (IsPointInsideCircle(corners.C0, circleCenter, circleRadius)
-            && IsPointInsideCircle(corners.CX, circleCenter, circleRadius)
-            && IsPointInsideCircle(corners.CY, circleCenter, circleRadius)
-            && IsPointInsideCircle(corners.CXY, circleCenter, circleRadius))
+        if (AreCornersInsideCircle(corners, circleCenter, circleRadius))
         {
             return IntersectionResult.Inside;
         }
@@ -68,45 +65,48 @@ public static class Intersection
         return IntersectionResult.FromPoints(points);
     }
 
+    /// <summary>
+    /// Whether <see cref="RectCircle"/> meets, found without building its points: colliders ask this of
+    /// every nearby shape every frame.
+    /// </summary>
+    public static bool IsRectCircleMet(Vector2 rectCenter, Vector2 rectSize, Vector2 circleCenter, float circleRadius)
+    {
+        if (IsCircleInsideRect(rectCenter, rectSize, circleCenter, circleRadius))
+        {
+            return true;
+        }
+
+        Corners corners = new(rectCenter, rectSize);
+        if (AreCornersInsideCircle(corners, circleCenter, circleRadius))
+        {
+            return true;
+        }
+
+        for (int edge = 0; edge < Corners.EdgeCount; edge++)
+        {
+            (Vector2 from, Vector2 to) = corners.Edge(edge);
+            if (HasPointOnSegment(from, to, circleCenter, circleRadius))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>The infinite line through p1 and p2 against the circle: two, one or no points.</summary>
     public static IntersectionResult LineCircle(Vector2 p1, Vector2 p2, Vector2 circleCenter, float circleRadius)
     {
-        float cx = circleCenter.X;
-        float cy = circleCenter.Y;
-        float r = circleRadius;
+        int count = LineCirclePoints(p1, p2, circleCenter, circleRadius, out Vector2 first, out Vector2 second);
         var points = new List<Vector2>(2);
-        if (p2.X != p1.X)
+        if (count > 0)
         {
-            float a = (p2.Y - p1.Y) / (p2.X - p1.X);
-            float b = p1.Y - (p1.X * a);
-            float qa = (a * a) + 1;
-            float qb = (2 * a * b) - (2 * a * cy) - (2 * cx);
-            float qc = (b * b) - (2 * cy * b) - ((r * r) - (cx * cx) - (cy * cy));
-            float d = (qb * qb) - (4 * qa * qc);
-            if (d >= 0)
-            {
-                float x1 = (MathF.Sqrt(d) - qb) / (2 * qa);
-                points.Add(new Vector2(x1, b + (a * x1)));
-                if (d > 0)
-                {
-                    float x2 = (-qb - MathF.Sqrt(d)) / (2 * qa);
-                    points.Add(new Vector2(x2, b + (a * x2)));
-                }
-            }
+            points.Add(first);
         }
-        else
+
+        if (count > 1)
         {
-            float x = p1.X;
-            float qb = -2 * cy;
-            float d = (qb * qb) - (4 * ((cy * cy) + ((x - cx) * (x - cx)) - (r * r)));
-            if (d >= 0)
-            {
-                points.Add(new Vector2(x, (MathF.Sqrt(d) - qb) / 2));
-                if (d > 0)
-                {
-                    points.Add(new Vector2(x, (-qb - MathF.Sqrt(d)) / 2));
-                }
-            }
+            points.Add(second);
         }
 
         return IntersectionResult.FromPoints(points);
@@ -196,6 +196,77 @@ public static class Intersection
         Vector2.Distance(circleCenter1, circleCenter2) < Math.Abs(circleRadius1) + Math.Abs(circleRadius2)
             ? IntersectionResult.Inside
             : IntersectionResult.None;
+
+    private static bool AreCornersInsideCircle(Corners corners, Vector2 circleCenter, float circleRadius) =>
+        IsPointInsideCircle(corners.C0, circleCenter, circleRadius)
+        && IsPointInsideCircle(corners.CX, circleCenter, circleRadius)
+        && IsPointInsideCircle(corners.CY, circleCenter, circleRadius)
+        && IsPointInsideCircle(corners.CXY, circleCenter, circleRadius);
+
+    /// <summary>Whether <see cref="LineSegmentCircle"/> gives the segment at least one point.</summary>
+    private static bool HasPointOnSegment(Vector2 p1, Vector2 p2, Vector2 circleCenter, float circleRadius)
+    {
+        if (IsPointInsideCircle(p1, circleCenter, circleRadius) && IsPointInsideCircle(p2, circleCenter, circleRadius))
+        {
+            return false;
+        }
+
+        int count = LineCirclePoints(p1, p2, circleCenter, circleRadius, out Vector2 first, out Vector2 second);
+        return (count > 0 && IsOnSegment(first, p1, p2)) || (count > 1 && IsOnSegment(second, p1, p2));
+    }
+
+    /// <summary>The points of the line through p1 and p2 on the circle, in the order <see cref="LineCircle"/> gives them.</summary>
+    private static int LineCirclePoints(Vector2 p1, Vector2 p2, Vector2 circleCenter, float circleRadius, out Vector2 first, out Vector2 second)
+    {
+        float cx = circleCenter.X;
+        float cy = circleCenter.Y;
+        float r = circleRadius;
+        first = default;
+        second = default;
+
+        // The comparisons are written as the tests for adding a point, so a NaN adds none.
+        if (p2.X != p1.X)
+        {
+            float a = (p2.Y - p1.Y) / (p2.X - p1.X);
+            float b = p1.Y - (p1.X * a);
+            float qa = (a * a) + 1;
+            float qb = (2 * a * b) - (2 * a * cy) - (2 * cx);
+            float qc = (b * b) - (2 * cy * b) - ((r * r) - (cx * cx) - (cy * cy));
+            float d = (qb * qb) - (4 * qa * qc);
+            if (!(d >= 0))
+            {
+                return 0;
+            }
+
+            float x1 = (MathF.Sqrt(d) - qb) / (2 * qa);
+            first = new Vector2(x1, b + (a * x1));
+            if (!(d > 0))
+            {
+                return 1;
+            }
+
+            float x2 = (-qb - MathF.Sqrt(d)) / (2 * qa);
+            second = new Vector2(x2, b + (a * x2));
+            return 2;
+        }
+
+        float x = p1.X;
+        float qbv = -2 * cy;
+        float dv = (qbv * qbv) - (4 * ((cy * cy) + ((x - cx) * (x - cx)) - (r * r)));
+        if (!(dv >= 0))
+        {
+            return 0;
+        }
+
+        first = new Vector2(x, (MathF.Sqrt(dv) - qbv) / 2);
+        if (!(dv > 0))
+        {
+            return 1;
+        }
+
+        second = new Vector2(x, (-qbv - MathF.Sqrt(dv)) / 2);
+        return 2;
+    }
 
     /// <summary>
     /// q, known to lie on the line through the segment, lies between its ends. A zero-length segment

@@ -39,7 +39,7 @@ public struct RectCollider : ModelCollider
             case null:
                 return false;
             case ColliderShape.Circle:
-                return Intersection.RectCircle(Center, Size, other.Center, other.Radius).Intersected;
+                return Intersection.IsRectCircleMet(Center, Size, other.Center, other.Radius);
             case ColliderShape.Rect:
                 RectCollider rect = ColliderCast.AsRect(other);
                 return Intersection.RectRect(Center, Size, rect.Center, rect.Size).Intersected;

@@ -33,7 +33,13 @@ public class ObjectRandom : IObjectRandom
 
     protected virtual IEnumerable<IObjectModel> FifthDamageGroup => new List<IObjectModel>();
 
-    public RandomResult GetPointToSpawn(FieldObjectId targetId, Point spawnerPoint, RandomType? forceRandom = null, List<Point>? possiblePoints = null)
+    public RandomResult GetPointToSpawn(FieldObjectId targetId, Point spawnerPoint, RandomType? forceRandom = null, List<Point>? possiblePoints = null) =>
+        Cells.WithQueriesHeld(() => ChoosePointToSpawn(targetId, spawnerPoint, forceRandom, possiblePoints));
+
+    public RandomResult GetPointToRelocate(FieldObjectId targetId, float minLateness, RandomType? forceRandom = null, List<Point>? possiblePoints = null) =>
+        Cells.WithQueriesHeld(() => ChoosePointToRelocate(targetId, minLateness, forceRandom, possiblePoints));
+
+    private RandomResult ChoosePointToSpawn(FieldObjectId targetId, Point spawnerPoint, RandomType? forceRandom, List<Point>? possiblePoints)
     {
         RandomType kind = forceRandom ?? (IsPlayerUnderperforming ? RandomType.Alternative : RandomType.Normal);
         return kind == RandomType.Alternative
@@ -41,7 +47,7 @@ public class ObjectRandom : IObjectRandom
             : GetEmptyPointPriorToIncaccessibleFromSpawner(possiblePoints, Cells, targetId, spawnerPoint);
     }
 
-    public RandomResult GetPointToRelocate(FieldObjectId targetId, float minLateness, RandomType? forceRandom = null, List<Point>? possiblePoints = null)
+    private RandomResult ChoosePointToRelocate(FieldObjectId targetId, float minLateness, RandomType? forceRandom, List<Point>? possiblePoints)
     {
         bool supporting = forceRandom switch
         {

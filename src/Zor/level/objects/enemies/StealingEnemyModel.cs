@@ -170,7 +170,9 @@ public sealed class StealingEnemyModel : CreatingObjectModel, IDisplayingStealin
 
     private void Act()
     {
-        _currentTarget = FindRandomTarget(true) ?? FindRandomTarget(false);
+        // Nothing moves before a relocation below, so the hero's next cells are predicted once for every choice.
+        List<Point> heroNext = Cells.GetPossibleCellsByNextHeroTurn();
+        _currentTarget = FindRandomTarget(heroNext) ?? FindRandomTarget(new List<Point>());
         if (_currentTarget != null)
         {
             _turnPassCounter = 1;
@@ -197,7 +199,6 @@ public sealed class StealingEnemyModel : CreatingObjectModel, IDisplayingStealin
             return;
         }
 
-        List<Point> heroNext = Cells.GetPossibleCellsByNextHeroTurn();
         List<Point> free = Cells.GetEmptyCells().Except(heroNext).ToList();
         List<Point> candidates = free.Count > 0 ? free : heroNext;
         if (candidates.Count > 0)
@@ -206,9 +207,9 @@ public sealed class StealingEnemyModel : CreatingObjectModel, IDisplayingStealin
         }
     }
 
-    private IObjectModel? FindRandomTarget(bool excludeOnLine)
+    /// <summary>A random target standing off the given cells.</summary>
+    private IObjectModel? FindRandomTarget(List<Point> heroNext)
     {
-        List<Point> heroNext = excludeOnLine ? Cells.GetPossibleCellsByNextHeroTurn() : new List<Point>();
         List<IObjectModel> targets = Cells.GetAllObjects()
             .Where(o => IsValidTarget(o) && !_objectsThrownThisTurn.Contains(o) && !heroNext.Contains(o.Position))
             .ToList();

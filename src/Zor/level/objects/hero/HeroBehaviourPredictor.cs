@@ -38,6 +38,9 @@ public partial class HeroBehaviourPredictor
         FieldObjectId.Ice,
     };
 
+    /// <summary>Each cell's objects, read once per prediction: nothing on the field changes while a walk is thought through.</summary>
+    private readonly Dictionary<Point, List<IObjectModel>> _objectsByCell = new();
+
     public HeroBehaviourPredictor(ICells cells, IObjectModel hero)
     {
         Cells = cells ?? throw new ArgumentNullException(nameof(cells));
@@ -51,69 +54,30 @@ public partial class HeroBehaviourPredictor
     /// <summary>The walk of one move; each cell at most once, so the walk always ends.</summary>
     public PathResult PredictPath(Point position, Point direction, Predicate<Point> cellWillFlipped)
     {
-        var result = new PathResult();
-        Predicate<IObjectModel> isCollected = result.CollectedObjects.Contains;
-        while (true)
-        {
-            StepResult step = PredictStepResult(position, direction, isCollected, cellWillFlipped);
-            position = step.Position;
-            direction = step.Direction;
-            bool repeated = result.Path.Contains(position);
-            result.CollectedObjects.AddRange(step.CollectedObjects);
-            if (repeated)
-            {
-                return result;
-            }
+        _objectsByCell.Clear();
+        return Walk(position, direction, cellWillFlipped);
+    }
 
-            result.Path.Add(position);
-            if (step.EndOfPath)
-            {
-                return result;
-            }
+    /// <summary>The paths of the walks from one start in each of the directions, in their order.</summary>
+    public List<List<Point>> PredictPaths(Point start, List<Point> directions, Predicate<Point> cellWillFlipped)
+    {
+        _objectsByCell.Clear();
+        var paths = new List<List<Point>>(directions.Count);
+        foreach (Point direction in directions)
+        {
+            paths.Add(Walk(start, direction, cellWillFlipped).Path);
         }
+
+        return paths;
     }
 
     /// <summary>One step; the objects of a cell count as collected when the walk leaves it.</summary>
     public StepResult PredictStepResult(Point point, Point direction, Predicate<IObjectModel> isCollected, Predicate<Point> cellWillFlipped)
     {
-        Point next = point + direction;
-        if ((!Cells.IsExists(next) && !Cells.WillHaveRoadCellNextTurn(next)) || Cells.IsFenceExists(point, direction))
-        {
-            return new StepResult(point, direction, true);
-        }
-
-        if (cellWillFlipped(next))
-        {
-            // What stands there now will be gone; what the tile hides will be out.
-            bool hiddenBlocker = Cells.GetObjectsUnderCell(next).Any(id => IsBlocker(id, next));
-            return new StepResult(hiddenBlocker ? point : next, direction, false);
-        }
-
-        List<IObjectModel> objs = Cells.GetObjectsInCell(next);
-        if (objs.Any(o => o.IsBlocker(Hero, direction)))
-        {
-            return new StepResult(point, direction, true);
-        }
-
-        // A linked portal stops the hero only to send it on, so the portal rule below decides its cell.
-        if (objs.Any(o => !IsActivePortal(o) && IsStopper(o, direction, isCollected)))
-        {
-            return new StepResult(next, direction, true);
-        }
-
-        List<IObjectModel> got = Cells.GetObjectsInCell(point).Where(o => IsCollectable(o, direction)).ToList();
-        if (objs.OfType<ArrowModel>().FirstOrDefault() is { IsAlive: true } arrow)
-        {
-            return new StepResult(next, arrow.Direction, false, got);
-        }
-
-        if (objs.OfType<PortalModel>().FirstOrDefault() is { } portal && IsActivePortal(portal))
-        {
-            // With no direction the next step stays in the partner's cell and ends the walk.
-            return new StepResult(portal.PointByTeleport, Point.Zero, false, got);
-        }
-
-        return new StepResult(next, direction, false, got);
+        _objectsByCell.Clear();
+        var got = new List<IObjectModel>();
+        bool endOfPath = Step(ref point, ref direction, got, isCollected, cellWillFlipped);
+        return new StepResult(point, direction, endOfPath, got);
     }
 
     public bool IsStopper(IObjectModel obj, Point direction, Predicate<IObjectModel> isCollected)
@@ -150,6 +114,135 @@ public partial class HeroBehaviourPredictor
 
         return Cells.GetObjectsInCellById(pos, FieldObjectId.FireSpawner).Any(o => o is IActiveObject { IsActive: true })
             || Cells.GetCellsOnHeroPath().Contains(pos);
+    }
+
+    private PathResult Walk(Point position, Point direction, Predicate<Point> cellWillFlipped)
+    {
+        var result = new PathResult();
+        List<IObjectModel> collected = result.CollectedObjects;
+        Predicate<IObjectModel> isCollected = collected.Contains;
+        while (true)
+        {
+            // A step adds what it collects only after its own stopper test, so that test sees the earlier steps' objects.
+            bool endOfPath = Step(ref position, ref direction, collected, isCollected, cellWillFlipped);
+            if (result.Path.Contains(position))
+            {
+                return result;
+            }
+
+            result.Path.Add(position);
+            if (endOfPath)
+            {
+                return result;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Moves point and direction by one step and adds what the cell left behind gives to got; true when
+    /// the walk ends there.
+    /// </summary>
+    private bool Step(ref Point point, ref Point direction, List<IObjectModel> got, Predicate<IObjectModel> isCollected, Predicate<Point> cellWillFlipped)
+    {
+        Point next = point + direction;
+        if ((!Cells.IsExists(next) && !Cells.WillHaveRoadCellNextTurn(next)) || Cells.IsFenceExists(point, direction))
+        {
+            return true;
+        }
+
+        if (cellWillFlipped(next))
+        {
+            // What stands there now will be gone; what the tile hides will be out.
+            if (!HidesBlocker(next))
+            {
+                point = next;
+            }
+
+            return false;
+        }
+
+        List<IObjectModel> objs = ObjectsIn(next);
+        foreach (IObjectModel o in objs)
+        {
+            if (o.IsBlocker(Hero, direction))
+            {
+                return true;
+            }
+        }
+
+        // A linked portal stops the hero only to send it on, so the portal rule below decides its cell.
+        foreach (IObjectModel o in objs)
+        {
+            if (!IsActivePortal(o) && IsStopper(o, direction, isCollected))
+            {
+                point = next;
+                return true;
+            }
+        }
+
+        foreach (IObjectModel o in ObjectsIn(point))
+        {
+            if (IsCollectable(o, direction))
+            {
+                got.Add(o);
+            }
+        }
+
+        if (First<ArrowModel>(objs) is { IsAlive: true } arrow)
+        {
+            point = next;
+            direction = arrow.Direction;
+            return false;
+        }
+
+        if (First<PortalModel>(objs) is { } portal && IsActivePortal(portal))
+        {
+            // With no direction the next step stays in the partner's cell and ends the walk.
+            point = portal.PointByTeleport;
+            direction = Point.Zero;
+            return false;
+        }
+
+        point = next;
+        return false;
+    }
+
+    private List<IObjectModel> ObjectsIn(Point cell)
+    {
+        if (!_objectsByCell.TryGetValue(cell, out List<IObjectModel>? objs))
+        {
+            objs = Cells.GetObjectsInCell(cell);
+            _objectsByCell[cell] = objs;
+        }
+
+        return objs;
+    }
+
+    private bool HidesBlocker(Point cell)
+    {
+        foreach (FieldObjectId id in Cells.GetObjectsUnderCell(cell))
+        {
+            if (IsBlocker(id, cell))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static T? First<T>(List<IObjectModel> objs)
+        where T : class
+    {
+        foreach (IObjectModel o in objs)
+        {
+            if (o is T found)
+            {
+                return found;
+            }
+        }
+
+        return null;
     }
 
     private static bool IsActivePortal(IObjectModel obj) => obj is PortalModel { IsAlive: true, IsActive: true };

@@ -23,6 +23,9 @@ public partial class HeroModel : MovableObjectModel, IDisplayingHero
     private readonly List<Action> _restCallbacks = new();
     private Action? _onLockAnimated;
     private bool _isLockAnimating;
+    private int _predictionHolds;
+    private HeroBehaviourPredictor.PathResult? _heldCurrentMove;
+    private List<List<Point>>? _heldNextTurnPaths;
 
     public HeroModel(FieldObject data, Point pos, ICells cells, CreatingAction? createAction)
         : base(data, pos, cells, CreatingType.Simple)
@@ -95,8 +98,7 @@ public partial class HeroModel : MovableObjectModel, IDisplayingHero
 
     public List<Point> GetStartMovableDirections() => GetStartMoveDirections();
 
-    public List<Point> GetPossibleMoveDirections(Point position) =>
-        MoveDirections.Where(d => IsCellPassable(position + d, d)).ToList();
+    public List<Point> GetPossibleMoveDirections(Point position) => PassableDirections(position);
 
     /// <summary>What to do once when the hero next comes to rest.</summary>
     public void SetOnStopCallback(Action? callback) => _stopCallback = callback;
@@ -191,18 +193,29 @@ public partial class HeroModel : MovableObjectModel, IDisplayingHero
     /// <summary>One predicted path per direction the next move could take, from where this move ends.</summary>
     public List<List<Point>> GetPossiblePathsByNextTurn()
     {
-        Point start = Position;
-        var advance = new List<Point>();
-        if (IsMoving)
+        if (_predictionHolds == 0)
         {
-            advance = PredictCurrentMove().Path;
-            start = advance.Count > 0 ? advance[^1] : Position;
+            return PredictNextTurnPaths();
         }
 
-        // The tiles of the current path will have flipped by then and may hide blockers.
-        return GetPossibleMoveDirections(start)
-            .Select(d => _behaviourPredictor.PredictPath(start, d, advance.Contains).Path)
-            .ToList();
+        _heldNextTurnPaths ??= PredictNextTurnPaths();
+        return _heldNextTurnPaths.ConvertAll(path => new List<Point>(path));
+    }
+
+    /// <summary>
+    /// Until the matching release, predictions are worked out once and shared; the caller makes sure
+    /// nothing on the field changes meanwhile.
+    /// </summary>
+    public void HoldPredictions() => _predictionHolds++;
+
+    public void ReleasePredictions()
+    {
+        _predictionHolds--;
+        if (_predictionHolds == 0)
+        {
+            _heldCurrentMove = null;
+            _heldNextTurnPaths = null;
+        }
     }
 
     protected override void Stop(bool stopHere)
@@ -238,18 +251,61 @@ public partial class HeroModel : MovableObjectModel, IDisplayingHero
 
     protected override List<IObjectModel> GetIntersectsObjects(ModelCollider collider)
     {
-        List<IObjectModel> touched = Cells.GetDynamicObjects().Where(o => o.GetCollider().IsIntersects(collider)).ToList();
-        if (_allObjectInPath != null)
+        var touched = new List<IObjectModel>();
+        foreach (IObjectModel o in Cells.GetDynamicObjects())
         {
-            touched.AddRange(_allObjectInPath.Where(o =>
-                !ReferenceEquals(o.GetCollider(), collider) && o.GetCollider().IsIntersects(collider)));
+            if (o.GetCollider().IsIntersects(collider))
+            {
+                touched.Add(o);
+            }
+        }
+
+        if (_allObjectInPath == null)
+        {
+            return touched;
+        }
+
+        foreach (IObjectModel o in _allObjectInPath)
+        {
+            if (!ReferenceEquals(o.GetCollider(), collider) && o.GetCollider().IsIntersects(collider))
+            {
+                touched.Add(o);
+            }
         }
 
         return touched;
     }
 
-    private HeroBehaviourPredictor.PathResult PredictCurrentMove() =>
-        _behaviourPredictor.PredictPath(Position, Direction, _ => false);
+    /// <summary>The walk of the move under way, the caller's own: a held walk is handed out as a copy.</summary>
+    private HeroBehaviourPredictor.PathResult PredictCurrentMove()
+    {
+        if (_predictionHolds == 0)
+        {
+            return PredictMove();
+        }
+
+        _heldCurrentMove ??= PredictMove();
+        var copy = new HeroBehaviourPredictor.PathResult();
+        copy.Path.AddRange(_heldCurrentMove.Path);
+        copy.CollectedObjects.AddRange(_heldCurrentMove.CollectedObjects);
+        return copy;
+    }
+
+    private HeroBehaviourPredictor.PathResult PredictMove() => _behaviourPredictor.PredictPath(Position, Direction, _ => false);
+
+    private List<List<Point>> PredictNextTurnPaths()
+    {
+        Point start = Position;
+        var advance = new List<Point>();
+        if (IsMoving)
+        {
+            advance = PredictCurrentMove().Path;
+            start = advance.Count > 0 ? advance[^1] : Position;
+        }
+
+        // The tiles of the current path will have flipped by then and may hide blockers.
+        return _behaviourPredictor.PredictPaths(start, GetPossibleMoveDirections(start), advance.Contains);
+    }
 
     private void TurnByArrow(ArrowModel arrow)
     {

@@ -127,8 +127,7 @@ public class MovableObjectModel : ObjectModel, IDisplayingMovable
     }
 
     /// <summary>The directions in which a move could start from the object's cell now.</summary>
-    public virtual List<Point> GetStartMoveDirections() =>
-        MoveDirections.Where(d => IsCellPassable(Position + d, d)).ToList();
+    public virtual List<Point> GetStartMoveDirections() => PassableDirections(Position);
 
     /// <summary>The cell exists, no fence stands on the step into it, and nothing in it blocks.</summary>
     public bool IsCellPassable(Point pos, Point dir)
@@ -138,14 +137,32 @@ public class MovableObjectModel : ObjectModel, IDisplayingMovable
             return false;
         }
 
-        return Cells.GetObjectsInCell(pos).All(obj => IsOtherObjectPassable(obj, dir));
+        foreach (IObjectModel obj in Cells.GetObjectsInCell(pos))
+        {
+            if (!IsOtherObjectPassable(obj, dir))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     public bool IsOtherObjectPassable(IObjectModel obj, Point direction) =>
         ReferenceEquals(obj, this) || !obj.IsBlocker(this, direction);
 
-    public IObjectModel? FindBlockingObject(List<IObjectModel> objects) =>
-        objects.FirstOrDefault(o => !ReferenceEquals(o, this) && o.IsBlocker(this, Direction));
+    public IObjectModel? FindBlockingObject(List<IObjectModel> objects)
+    {
+        foreach (IObjectModel o in objects)
+        {
+            if (!ReferenceEquals(o, this) && o.IsBlocker(this, Direction))
+            {
+                return o;
+            }
+        }
+
+        return null;
+    }
 
     public void RaiseEventMovementChanged(bool isMoving) => OnMovementChanged?.Invoke(isMoving);
 
@@ -159,15 +176,30 @@ public class MovableObjectModel : ObjectModel, IDisplayingMovable
     /// <summary>Leaves for what the shape stopped touching, then enters for what it started touching.</summary>
     protected virtual void ProcessCollisions(List<IObjectModel> before, List<IObjectModel> after)
     {
-        foreach (IObjectModel obj in before.Distinct().Where(o => !after.Contains(o) && !ReferenceEquals(o, this)).ToList())
+        foreach (IObjectModel obj in OnlyIn(before, after))
         {
             HandleCollisionLeave(obj);
         }
 
-        foreach (IObjectModel obj in after.Distinct().Where(o => !before.Contains(o) && !ReferenceEquals(o, this)).ToList())
+        foreach (IObjectModel obj in OnlyIn(after, before))
         {
             HandleCollisionEnter(obj);
         }
+    }
+
+    /// <summary>The directions from the cell into a passable neighbour, in the order of <see cref="MoveDirections"/>.</summary>
+    protected List<Point> PassableDirections(Point from)
+    {
+        var passable = new List<Point>(MoveDirections.Count);
+        foreach (Point d in MoveDirections)
+        {
+            if (IsCellPassable(from + d, d))
+            {
+                passable.Add(d);
+            }
+        }
+
+        return passable;
     }
 
     protected virtual Vector2 CalculateNewPos(Vector2 oldPos, float dt)
@@ -193,7 +225,16 @@ public class MovableObjectModel : ObjectModel, IDisplayingMovable
     {
         Point a = new(collider.Center);
         Point b = GetNextPoint(a);
-        return Cells.GetObjectsInCells(a, b).Where(o => IsOtherObjectInteractable(o, collider)).ToList();
+        var touched = new List<IObjectModel>();
+        foreach (IObjectModel o in Cells.GetObjectsInCells(a, b))
+        {
+            if (IsOtherObjectInteractable(o, collider))
+            {
+                touched.Add(o);
+            }
+        }
+
+        return touched;
     }
 
     /// <summary>The last stretch to a target is always allowed; else the next cell must exist without a fence on the step.</summary>
@@ -212,6 +253,21 @@ public class MovableObjectModel : ObjectModel, IDisplayingMovable
         }
 
         return Cells.IsExists(next) && !Cells.IsFenceExists(cur, next - cur);
+    }
+
+    /// <summary>Each object of list once, in list order, leaving out this object and what other holds.</summary>
+    private List<IObjectModel> OnlyIn(List<IObjectModel> list, List<IObjectModel> other)
+    {
+        var found = new List<IObjectModel>();
+        foreach (IObjectModel o in list)
+        {
+            if (!ReferenceEquals(o, this) && !other.Contains(o) && !found.Contains(o))
+            {
+                found.Add(o);
+            }
+        }
+
+        return found;
     }
 
     private void PauseForRelocation()

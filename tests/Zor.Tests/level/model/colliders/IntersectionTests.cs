@@ -31,6 +31,32 @@ public class IntersectionTests
     }
 
     [Theory]
+    [InlineData(0f, 0f, 1f, 1f)]
+    [InlineData(2f, -3f, 0.8f, 0.8f)]
+    [InlineData(0.5f, 0.25f, 2f, 0.5f)]
+    public void Whether_a_rectangle_and_a_circle_meet_is_answered_as_their_crossing_points_tell(float x, float y, float width, float height)
+    {
+        var center = new Vector2(x, y);
+        var size = new Vector2(width, height);
+        int met = 0;
+        for (float dx = -1.5f; dx <= 1.5f; dx += 0.05f)
+        {
+            for (float dy = -1.5f; dy <= 1.5f; dy += 0.05f)
+            {
+                foreach (float radius in new[] { 0.05f, 0.2f, 0.4f, 0.495f, 0.5f, 0.75f, 2f })
+                {
+                    Vector2 circle = center + new Vector2(dx, dy);
+                    bool expected = Intersection.RectCircle(center, size, circle, radius).Intersected;
+                    Assert.True(expected == Intersection.IsRectCircleMet(center, size, circle, radius), $"circle {circle} radius {radius}");
+                    met += expected ? 1 : 0;
+                }
+            }
+        }
+
+        Assert.InRange(met, 1000, 40000);
+    }
+
+    [Theory]
     [InlineData(-2f, 0f, 2f, 0f, 2)]
     [InlineData(-2f, 1f, 2f, 1f, 1)]
     [InlineData(-2f, 2f, 2f, 2f, 0)]
