@@ -22,6 +22,7 @@ public class LevelReplayBenchmarks
     private readonly LevelSettings _crowd = EnemyCrowd.Build();
     private readonly LevelSettings _rockets = RocketField.Build();
     private readonly LevelSettings _hazards = HazardCrowd.Build();
+    private readonly LevelSettings _bossFight = BossFight.Build();
 
     [GlobalSetup]
     public void Setup()
@@ -41,6 +42,7 @@ public class LevelReplayBenchmarks
             ReplayEnemyCrowd();
             ReplayRocketField();
             ReplayHazardCrowd();
+            ReplayBossFight();
         }
 
         var clock = Stopwatch.StartNew();
@@ -59,7 +61,15 @@ public class LevelReplayBenchmarks
         double hazardTime = ReplayHazardCrowd();
         double hazardRatio = hazardTime / clock.Elapsed.TotalSeconds;
         Console.WriteLine($"// Hazard crowd replay: {hazardTime:F2} s of fixed-step game time in {clock.Elapsed.TotalMilliseconds:F2} ms, {hazardRatio:F0} times wall time");
+        clock.Restart();
+        double bossTime = ReplayBossFight();
+        double bossRatio = bossTime / clock.Elapsed.TotalSeconds;
+        Console.WriteLine($"// Bomber stage replay: {bossTime:F2} s of fixed-step game time in {clock.Elapsed.TotalMilliseconds:F2} ms, {bossRatio:F0} times wall time");
     }
+
+    /// <summary>The bomber stage, once; the game time it covered, in seconds.</summary>
+    [Benchmark]
+    public double ReplayBossFight() => BossFight.Play(_bossFight).GameTime;
 
     /// <summary>The stage crowded with hazards and mechanisms, once; the game time it covered, in seconds.</summary>
     [Benchmark]

@@ -187,7 +187,7 @@ public sealed class LevelHudScreenshotTests : WindowTest, IDisposable
     }
 
     /// <summary>A level that answers nothing; the windows here are only looked at.</summary>
-    private sealed class Level : IDisplayingLevel
+    internal sealed class Level : IDisplayingLevel
     {
         public string LevelName => "12";
 

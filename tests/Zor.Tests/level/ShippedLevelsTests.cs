@@ -121,6 +121,27 @@ public sealed class ShippedLevelsTests : GameTest
         Assert.True(ratio >= MinimumHazardSpeedRatio, $"the hazard crowd covered {run.GameTime:F1} s of game time at {ratio:F0} times wall time");
     }
 
+    /// <summary>A bomber stage replayed headless beats this ratio; the benchmark shows the real figure.</summary>
+    private const double MinimumBossFightSpeedRatio = 200;
+
+    [Fact]
+    public void Replaying_a_bomber_stage_covers_far_more_game_time_than_wall_time()
+    {
+        LevelSettings fight = BossFight.Build();
+        for (int warmUp = 0; warmUp < 3; warmUp++)
+        {
+            BossFight.Play(fight);
+        }
+
+        var clock = Stopwatch.StartNew();
+        LevelRunner run = BossFight.Play(fight);
+        double ratio = run.GameTime / clock.Elapsed.TotalSeconds;
+
+        Assert.True(run.Model.Boss!.CurrentHealth < BossFight.Collectables, "no collectable reached the boss");
+        Assert.True(run.Model.TurnCounter > 5, $"the fight ended after {run.Model.TurnCounter} turns");
+        Assert.True(ratio >= MinimumBossFightSpeedRatio, $"the bomber stage covered {run.GameTime:F1} s of game time at {ratio:F0} times wall time");
+    }
+
     [Fact]
     public void Replaying_a_stage_of_rockets_and_balls_covers_far_more_game_time_than_wall_time()
     {

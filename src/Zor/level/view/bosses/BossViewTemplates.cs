@@ -35,19 +35,23 @@ public static class BossViewTemplates
         world.Templates.Register(nameof(FieldObjectId.BossMarker), BuildMarker);
     }
 
-    /// <summary>A big pirate in a navy coat and a black hat with a gold band, holding a bomb up in front.</summary>
+    /// <summary>A big bearded pirate in a navy coat, a small black hat with a gold band pushed back, holding a bomb up in front.</summary>
     public static SceneObject BuildBomber()
     {
         (SceneObject root, SceneObject body, Animator animator) = Frame(nameof(FieldObjectId.BossBomber), BossAnimations.BomberController());
         var turn = new SceneObject("Turn", body);
         Shape("Coat", turn, Primitives.Cylinder(0.72f, 0.9f, 18), Navy, new Vector3(0f, OnTile + 0.45f, 0f));
         Shape("Belt", turn, Primitives.Cylinder(0.74f, 0.12f, 18), Gold, new Vector3(0f, OnTile + 0.55f, 0f));
-        Shape("Head", turn, Primitives.Sphere(0.42f, 16, 10), Skin, new Vector3(0f, OnTile + 1.22f, 0f));
-        Shape("Beard", turn, Primitives.Box(new Vector3(0.3f, 0.3f, 0.5f)), Palette.Ink, new Vector3(-0.3f, OnTile + 1.05f, 0f));
-        Shape("Brim", turn, Primitives.Cylinder(0.62f, 0.06f, 18), Palette.Ink, new Vector3(0f, OnTile + 1.55f, 0f));
-        Shape("Crown", turn, Primitives.Cylinder(0.4f, 0.32f, 18), Palette.Ink, new Vector3(0f, OnTile + 1.72f, 0f));
-        Shape("Band", turn, Primitives.Cylinder(0.41f, 0.08f, 18), Gold, new Vector3(0f, OnTile + 1.62f, 0f));
-        Shape("Patch", turn, Primitives.Box(new Vector3(0.06f, 0.14f, 0.16f)), Palette.Ink, new Vector3(-0.4f, OnTile + 1.3f, 0.14f));
+        Shape("Head", turn, Primitives.Sphere(0.46f, 16, 10), Skin, new Vector3(-0.05f, OnTile + 1.2f, 0f));
+        Shape("Beard", turn, Primitives.Sphere(0.3f, 12, 8), Palette.Ink, new Vector3(-0.38f, OnTile + 1.1f, 0f));
+        foreach (float side in new[] { -0.16f, 0.16f })
+        {
+            Shape("Eye", turn, Primitives.Sphere(0.07f, 8, 6), Palette.Ink, new Vector3(-0.3f, OnTile + 1.5f, side));
+        }
+
+        Shape("Brim", turn, Primitives.Cylinder(0.44f, 0.05f, 18), Palette.Ink, new Vector3(0.28f, OnTile + 1.58f, 0f));
+        Shape("Crown", turn, Primitives.Cylinder(0.28f, 0.26f, 18), Palette.Ink, new Vector3(0.3f, OnTile + 1.72f, 0f));
+        Shape("Band", turn, Primitives.Cylinder(0.29f, 0.07f, 18), Gold, new Vector3(0.3f, OnTile + 1.64f, 0f));
         SceneObject spawner = Shape(BombSpawnerChild, turn, Primitives.Sphere(0.26f, 12, 8), Iron, new Vector3(-0.62f, OnTile + 0.95f, 0.35f));
         Shape("Fuse", spawner, Primitives.Cylinder(0.04f, 0.18f, 6), FlameCore, new Vector3(0f, 0.3f, 0f));
         BossBomberView view = root.AddComponent<BossBomberView>();
@@ -58,23 +62,30 @@ public static class BossViewTemplates
         return root;
     }
 
-    /// <summary>A tall blaze in three layers with a white face, flames licking up from its crown.</summary>
+    /// <summary>A blaze seen from above: red, orange and yellow layers with flame tongues licking forward and a face on top.</summary>
     public static SceneObject BuildFire()
     {
         (SceneObject root, SceneObject body, Animator animator) = Frame(nameof(FieldObjectId.BossFire), BossAnimations.FireController());
         var turn = new SceneObject("Turn", body);
-        Shape("Outer", turn, Primitives.Sphere(0.8f, 18, 12), Flame, new Vector3(0f, OnTile + 0.7f, 0f));
-        Shape("Middle", turn, Primitives.Sphere(0.6f, 16, 10), FlameMid, new Vector3(-0.1f, OnTile + 0.9f, 0f));
-        Shape("Core", turn, Primitives.Sphere(0.38f, 14, 10), FlameCore, new Vector3(-0.25f, OnTile + 1.0f, 0f));
-        for (int i = 0; i < 3; i++)
+        Shape("Outer", turn, Primitives.Sphere(0.72f, 18, 12), Flame, new Vector3(0.1f, OnTile + 0.55f, 0f));
+        for (int i = 0; i < 5; i++)
         {
-            float z = (i - 1) * 0.4f;
-            Shape("Tongue" + i, turn, Primitives.Capsule(0.16f, 0.7f - (Math.Abs(i - 1) * 0.2f), 10, 6), Flame, new Vector3(0.1f, OnTile + 1.6f, z));
+            float yaw = (i - 2) * 28f;
+            float reach = i == 2 ? 0.55f : 0.42f;
+            SceneObject tongue = Shape("Tongue" + i, turn, Primitives.Capsule(0.2f, 0.9f, 10, 6), i % 2 == 0 ? Flame : FlameMid,
+                new Vector3(-MathF.Cos(yaw * MathF.PI / 180f) * reach, OnTile + 0.6f, MathF.Sin(yaw * MathF.PI / 180f) * reach));
+            tongue.Transform.LocalEulerAngles = new Vector3(0f, yaw, 70f);
         }
 
-        Shape("EyeLeft", turn, Primitives.Sphere(0.1f, 8, 6), Palette.Paper, new Vector3(-0.6f, OnTile + 1.05f, -0.18f));
-        Shape("EyeRight", turn, Primitives.Sphere(0.1f, 8, 6), Palette.Paper, new Vector3(-0.6f, OnTile + 1.05f, 0.18f));
-        Shape("Mouth", turn, Primitives.Box(new Vector3(0.06f, 0.1f, 0.36f)), Palette.Ink, new Vector3(-0.62f, OnTile + 0.8f, 0f));
+        Shape("Middle", turn, Primitives.Sphere(0.5f, 16, 10), FlameMid, new Vector3(0.05f, OnTile + 0.85f, 0f));
+        Shape("Core", turn, Primitives.Sphere(0.3f, 14, 10), FlameCore, new Vector3(0.1f, OnTile + 1.05f, 0f));
+        foreach (float side in new[] { -0.17f, 0.17f })
+        {
+            Shape("Eye", turn, Primitives.Sphere(0.1f, 8, 6), Palette.Paper, new Vector3(-0.08f, OnTile + 1.3f, side));
+            Shape("Pupil", turn, Primitives.Sphere(0.05f, 8, 6), Palette.Ink, new Vector3(-0.13f, OnTile + 1.37f, side));
+        }
+
+        Shape("Mouth", turn, Primitives.Box(new Vector3(0.08f, 0.06f, 0.3f)), Palette.Ink, new Vector3(0.22f, OnTile + 1.3f, 0f));
         BossFireView view = root.AddComponent<BossFireView>();
         view._animator = animator;
         view._root = turn.Transform;
