@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Hobrel;
-using Zor.Cheater;
 using Zor.Desktop.Tests.Support;
 using Zor.Game;
 using Zor.Game.UI;
@@ -9,9 +8,7 @@ using Zor.Level;
 using Zor.Level.Settings;
 using Zor.Level.UI;
 using Zor.Level.UI.Settings;
-using Zor.Localisation;
 using GoalType = Zor.Level.Settings.LevelSettings.Goal.GoalType;
-using RlColor = Raylib_cs.Color;
 
 namespace Zor.Desktop.Tests;
 
@@ -101,26 +98,11 @@ public sealed class BossWindowTests : WindowTest, IDisposable
         return settings;
     }
 
-    private static void ResetGameStatics()
-    {
-        Kit.Reset();
-        CheaterView.Reset();
-        Strings.Reset();
-        Audio.Reset();
-    }
+    private static void ResetGameStatics() => LevelHudScreenshotTests.ResetGameStatics();
 
-    private static SceneObject Child(SceneObject parent, string name) => parent.Children.First(c => c.Name == name);
+    private static SceneObject Child(SceneObject parent, string name) => LevelHudScreenshotTests.Child(parent, name);
 
-    private static RectTransform Rect(SceneObject node) => node.GetComponent<RectTransform>()!;
+    private static RectTransform Rect(SceneObject node) => LevelHudScreenshotTests.Rect(node);
 
-    private static int Matching(Screenshot shot, RectTransform rect, Color colour)
-    {
-        Vector3[] corners = rect.GetWorldCorners();
-        int left = Math.Clamp((int)corners.Min(c => c.X), 0, shot.Width - 1);
-        int bottom = Math.Clamp((int)corners.Min(c => c.Y), 0, shot.Height - 1);
-        int width = Math.Min(shot.Width - left, (int)(corners.Max(c => c.X) - left));
-        int height = Math.Min(shot.Height - bottom, (int)(corners.Max(c => c.Y) - bottom));
-        return shot.Matching(left, bottom, width, height, (RlColor p) =>
-            Math.Abs(p.R - colour.R8) <= 24 && Math.Abs(p.G - colour.G8) <= 24 && Math.Abs(p.B - colour.B8) <= 24).Count;
-    }
+    private static int Matching(Screenshot shot, RectTransform rect, Color colour) => LevelHudScreenshotTests.Matching(shot, rect, colour);
 }

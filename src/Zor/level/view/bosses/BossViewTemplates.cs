@@ -130,16 +130,8 @@ public static class BossViewTemplates
         return root;
     }
 
-    private static (SceneObject Root, SceneObject Body, Animator Animator) Frame(string name, AnimatorController controller)
-    {
-        var root = new SceneObject(name);
-        SceneObject fo = LevelViewTemplates.AddFo(root);
-        var kind = new SceneObject(KindViewTemplates.KindChild, fo);
-        var body = new SceneObject(BossAnimations.BodyChild, kind);
-        Animator animator = kind.AddComponent<Animator>();
-        animator.Controller = controller;
-        return (root, body, animator);
-    }
+    private static (SceneObject Root, SceneObject Body, Animator Animator) Frame(string name, AnimatorController controller) =>
+        KindViewTemplates.Frame(name, controller);
 
     private static (SceneObject Root, SceneObject Body) Plain(string name)
     {
