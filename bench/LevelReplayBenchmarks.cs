@@ -8,7 +8,7 @@ using Zor.Tests.Level;
 namespace Bench;
 
 /// <summary>
-/// Replays levels 1 to 10 from their winning records, and the fixture stages (enemies, rockets, hazards), without any view,
+/// Replays levels 1 to 10 from their winning records, and the fixture stages (enemies, rockets, hazards, a bomber), without any view,
 /// stepping the model at the fixed step as the level session does. The ratios of fixed-step game time to
 /// wall time of each are printed side by side once at set-up, measured in the same rounds.
 /// </summary>
@@ -24,6 +24,7 @@ public class LevelReplayBenchmarks
     private readonly LevelSettings _crowd = EnemyCrowd.Build();
     private readonly LevelSettings _rockets = RocketField.Build();
     private readonly LevelSettings _hazards = HazardCrowd.Build();
+    private readonly LevelSettings _bossFight = BossFight.Build();
 
     [GlobalSetup]
     public void Setup()
@@ -45,6 +46,7 @@ public class LevelReplayBenchmarks
             ReplayEnemyCrowd();
             ReplayRocketField();
             ReplayHazardCrowd();
+            ReplayBossFight();
         }
 
         // Every replay in each round, the best round of each kept: a busy machine slows single runs down.
@@ -54,6 +56,7 @@ public class LevelReplayBenchmarks
             ("enemy crowd", ReplayEnemyCrowd),
             ("rocket field", ReplayRocketField),
             ("hazard crowd", ReplayHazardCrowd),
+            ("bomber stage", ReplayBossFight),
         };
         var gameTimes = new double[fixtures.Length];
         var ratios = new double[fixtures.Length];
@@ -74,6 +77,10 @@ public class LevelReplayBenchmarks
                 + $"at {ratios[i]:F0} times wall time ({ratios[i] / ratios[0]:F2} of the shipped levels' ratio)");
         }
     }
+
+    /// <summary>The bomber stage, once; the game time it covered, in seconds.</summary>
+    [Benchmark]
+    public double ReplayBossFight() => BossFight.Play(_bossFight).GameTime;
 
     /// <summary>The stage crowded with hazards and mechanisms, once; the game time it covered, in seconds.</summary>
     [Benchmark]

@@ -149,7 +149,7 @@ public sealed class LevelHudScreenshotTests : WindowTest, IDisposable
 
     private static LevelSettings.Goal Goal(GoalType type, int value) => new() { type = type, value = value };
 
-    private static void ResetGameStatics()
+    internal static void ResetGameStatics()
     {
         Kit.Reset();
         CheaterView.Reset();
@@ -160,13 +160,13 @@ public sealed class LevelHudScreenshotTests : WindowTest, IDisposable
     private static T Find<T>(SceneObject root)
         where T : Component => root.GetComponentInChildren<T>()!;
 
-    private static SceneObject Child(SceneObject parent, string name) => parent.Children.First(c => c.Name == name);
+    internal static SceneObject Child(SceneObject parent, string name) => parent.Children.First(c => c.Name == name);
 
     private static RectTransform Rect(Component component) => Rect(component.SceneObject);
 
-    private static RectTransform Rect(SceneObject node) => node.GetComponent<RectTransform>()!;
+    internal static RectTransform Rect(SceneObject node) => node.GetComponent<RectTransform>()!;
 
-    private static int Matching(Screenshot shot, RectTransform rect, Color colour)
+    internal static int Matching(Screenshot shot, RectTransform rect, Color colour)
     {
         // Turned elements have their corners in another order.
         Vector3[] corners = rect.GetWorldCorners();
@@ -187,7 +187,7 @@ public sealed class LevelHudScreenshotTests : WindowTest, IDisposable
     }
 
     /// <summary>A level that answers nothing; the windows here are only looked at.</summary>
-    private sealed class Level : IDisplayingLevel
+    internal sealed class Level : IDisplayingLevel
     {
         public string LevelName => "12";
 

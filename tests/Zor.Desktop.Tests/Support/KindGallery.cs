@@ -143,9 +143,24 @@ public sealed record KindGallery(string Name, int Rows, int Columns, Point Spare
     /// <summary>Ice holding each of its contents, and nothing.</summary>
     public static KindGallery Ice { get; } = new("ice-gallery", 9, 10, new Point(7, 9), IceExhibits());
 
-    public static IReadOnlyList<KindGallery> All { get; } = new[] { Field, Objects, Enemies, Rockets, Hazards, Ice };
+    /// <summary>The two bosses over four cells each, their collectables and the boss marker.</summary>
+    public static KindGallery Bosses { get; } = new("boss-gallery", 7, 7, new Point(6, 6), new Exhibit[]
+    {
+        new("bomber boss", FieldObjectId.BossBomber, FieldObjectType.Boss, new Point(0, 0), Params: BossCells(new Point(0, 0)), Group: "boss"),
+        new("fire boss", FieldObjectId.BossFire, FieldObjectType.Boss, new Point(0, 4), Params: BossCells(new Point(0, 4)), Group: "boss"),
+        new("bomber fight collectable", FieldObjectId.ShootToBossBomber, FieldObjectType.Goal, new Point(4, 0), Group: "collectable"),
+        new("fire fight collectable", FieldObjectId.ShootToBossFire, FieldObjectType.Goal, new Point(4, 2), Group: "collectable"),
+        new("boss marker", FieldObjectId.BossMarker, FieldObjectType.Obstacle, new Point(4, 4)),
+    });
+
+    public static IReadOnlyList<KindGallery> All { get; } = new[] { Field, Objects, Enemies, Rockets, Hazards, Ice, Bosses };
 
     public static KindGallery Named(string name) => All.Single(g => g.Name == name);
+
+    /// <summary>The four cells from the start cell down and to the right, as a boss covers them.</summary>
+    private static (string Key, string Value)[] BossCells(Point start) =>
+        new[] { Point.Zero, Point.Right, Point.Down, Point.RightDown }
+            .Select(d => ("position", $"{start.x + d.x},{start.y + d.y}")).ToArray();
 
     private static Exhibit[] IceExhibits() =>
         IceContents.Select((c, i) => new Exhibit(

@@ -158,6 +158,9 @@ public sealed class LevelStage
             grid.Where(p => (field[p].isUsed && !field[p].isEmpty) || field[p].isWater),
             grid.Where(p => !field[p].isWater),
             null);
+
+        // The session shows the bomber of the stage it enters.
+        view.BossVisible = true;
         return view;
     }
 

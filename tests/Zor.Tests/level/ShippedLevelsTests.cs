@@ -114,11 +114,26 @@ public sealed class ShippedLevelsTests : GameTest
         Assert.True(crowdRatio >= MinimumCrowdSpeedRatio, measured);
     }
 
-    /// <summary>The fixture stages of later kinds, each played with the enemy crowd's cycle of moves.</summary>
-    public static TheoryData<string> Fixtures => new() { HazardFixture, RocketFixture };
+    /// <summary>
+    /// The fixture stages of later kinds, each played with the enemy crowd's cycle of moves, with what a run
+    /// of each must have done for its speed to count.
+    /// </summary>
+    private static readonly Dictionary<string, (Func<LevelSettings> Build, Func<LevelSettings, LevelRunner> Play, Action<LevelRunner> Check)> FixtureStages = new()
+    {
+        ["hazard crowd"] = (HazardCrowd.Build, HazardCrowd.Play, PlayedEveryMove),
+        ["rocket field"] = (RocketField.Build, RocketField.Play, run =>
+        {
+            PlayedEveryMove(run);
+            Assert.True(run.Model.ObjectsById(FieldObjectId.Rocket).Count < RocketField.Rockets, "no rocket was fired");
+        }),
+        ["bomber stage"] = (BossFight.Build, BossFight.Play, run =>
+        {
+            Assert.True(run.Model.Boss!.CurrentHealth < BossFight.Collectables, "no collectable reached the boss");
+            Assert.True(run.Model.TurnCounter > 5, $"the fight ended after {run.Model.TurnCounter} turns");
+        }),
+    };
 
-    private const string HazardFixture = "hazard crowd";
-    private const string RocketFixture = "rocket field";
+    public static TheoryData<string> Fixtures => new(FixtureStages.Keys);
 
     /// <summary>
     /// A fixture stage replayed headless covers at least this many times more game time than wall time; the
@@ -130,8 +145,8 @@ public sealed class ShippedLevelsTests : GameTest
     [MemberData(nameof(Fixtures))]
     public void Replaying_a_fixture_stage_covers_far_more_game_time_than_wall_time(string name)
     {
-        LevelSettings stage = name == HazardFixture ? HazardCrowd.Build() : RocketField.Build();
-        Func<LevelSettings, LevelRunner> play = name == HazardFixture ? HazardCrowd.Play : RocketField.Play;
+        (Func<LevelSettings> build, Func<LevelSettings, LevelRunner> play, Action<LevelRunner> check) = FixtureStages[name];
+        LevelSettings stage = build();
 
         GC.Collect();
         GC.WaitForPendingFinalizers();
@@ -147,11 +162,7 @@ public sealed class ShippedLevelsTests : GameTest
             rounds++;
         }
 
-        Assert.Equal(EnemyCrowd.Moves, run.Model.TurnCounter);
-        if (name == RocketFixture)
-        {
-            Assert.True(run.Model.ObjectsById(FieldObjectId.Rocket).Count < RocketField.Rockets, "no rocket was fired");
-        }
+        check(run);
 
         string measured = $"the {name} covered {run.GameTime:F1} s of game time at {ratio:F0} times wall time, best of {rounds} rounds";
         _output.WriteLine(measured);
@@ -166,6 +177,8 @@ public sealed class ShippedLevelsTests : GameTest
         Assert.Throws<FormatException>(() => InputRecord.ParseMoves("U_S"));
         Assert.Equal("U_S,RD_S,", InputRecord.WriteSwipes(new[] { Point.Up, Point.RightDown }));
     }
+
+    private static void PlayedEveryMove(LevelRunner run) => Assert.Equal(EnemyCrowd.Moves, run.Model.TurnCounter);
 
     /// <summary>The game time a replay covers and its ratio to the wall time it took.</summary>
     private static (double GameTime, double Ratio) Measure(Func<double> replay)

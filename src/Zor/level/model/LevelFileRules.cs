@@ -7,7 +7,7 @@ namespace Zor.Level;
 /// The rules a level definition must keep when it is read, so that a broken file fails at once
 /// and never later in play. The first broken rule is thrown as a <see cref="LevelFileProblem"/>.
 /// </summary>
-internal static class LevelFileRules
+internal static partial class LevelFileRules
 {
     public const string PowerKey = "power";
 
@@ -30,6 +30,7 @@ internal static class LevelFileRules
         CheckEnemyAndRacerParams(objects);
         CheckRocketParams(objects);
         CheckHazardParams(objects);
+        CheckBossParams(objects);
     }
 
     /// <summary>Every object of the definition with where it sits: cells, random pools, the link table.</summary>
@@ -255,11 +256,14 @@ internal static class LevelFileRules
     private static void RequirePoint(FieldObject o, string where, string key)
     {
         string? text = o.ParamsList.GetValue(key);
-        if (text == null)
+        if (text != null)
         {
-            return;
+            RequirePointValue(o, where, key, text);
         }
+    }
 
+    private static void RequirePointValue(FieldObject o, string where, string key, string text)
+    {
         try
         {
             Point.Parse(text);

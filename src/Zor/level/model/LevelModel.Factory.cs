@@ -29,6 +29,8 @@ public sealed partial class LevelModel
         FieldObjectId.Rocket, FieldObjectId.Ball,
         FieldObjectId.FireSpawner, FieldObjectId.WaterThrower, FieldObjectId.WaterStream, FieldObjectId.Switch,
         FieldObjectId.SwitchObstacle, FieldObjectId.Snow, FieldObjectId.Ice, FieldObjectId.TurnBasedGoal,
+        FieldObjectId.BossBomber, FieldObjectId.BossFire, FieldObjectId.ShootToBossBomber,
+        FieldObjectId.ShootToBossFire, FieldObjectId.BossMarker,
     };
 
     /// <summary>The kinds that have a model in the full game, built yet or not.</summary>
@@ -87,6 +89,7 @@ public sealed partial class LevelModel
             ?? CreateEnemyOrBooster(fieldObj, pos, type)
             ?? CreateOnRoad(fieldObj, pos, type)
             ?? CreateHazard(fieldObj, pos, type)
+            ?? CreateBossObject(fieldObj, pos, type)
             ?? CreateNothing(fieldObj);
     }
 

@@ -40,12 +40,13 @@ public partial class LevelUi : ITutorialLevelUi
     private readonly Func<bool>? _isEndlessLives;
     private readonly IDisplayingLevel _displayingLevel;
     private readonly LevelStagePanel _stagePanel;
-    // Run after showing, hiding and destroying the panels; the boss health bar will join them.
+    // Run after showing, hiding and destroying the panels; the boss health bar joins them.
     private Action? _showPanels = null;
     private Action? _hidePanels = null;
     private Action? _destroyPanels = null;
     private ComboPopup? _comboPopup;
     private MovesOrTimeShop? _shopWindow;
+    private BossHealthBar? _bossHealthBar;
 
     public LevelUi(GameController game, LevelSettings settings, IDisplayingLevel displayingLevel, UiResHub resHub)
     {
@@ -110,6 +111,8 @@ public partial class LevelUi : ITutorialLevelUi
 
     internal MovesOrTimeShop? ShopWindow => _shopWindow;
 
+    internal BossHealthBar? BossHealthBar => _bossHealthBar;
+
     private string GoalIconTemplate => _resources.GoalIcon ?? throw new InvalidOperationException($"\"{LevelUiTemplates.AssetName}\" has no GoalIcon template");
 
     private RectTransform PanelsLayer => _ui.Layers.Panels;
@@ -127,14 +130,29 @@ public partial class LevelUi : ITutorialLevelUi
         splash.Show();
     }
 
-    /// <summary>Boss stages do not exist yet; until they come, nothing is shown and onClose is not called.</summary>
+    /// <summary>At the start of a boss stage instead of the goals; onClose runs as it begins to close.</summary>
     public void ShowBossSplash(BossType bossType, int stage, Action? onClose)
     {
+        BossSplash splash = Create<BossSplash>(_resources.BossSplash, PanelsLayer.SceneObject);
+        splash.Initialize(bossType, stage, onClose);
+        splash.Show();
     }
 
-    /// <summary>Boss stages do not exist yet; until they come, no bar is shown.</summary>
+    /// <summary>The bar over the boss for the rest of the stage; it shows, hides and goes with the panels.</summary>
     public void ShowBossHealthBar(IBoss boss)
     {
+        BossHealthBar bar = Create<BossHealthBar>(_resources.BossHealthBar, PanelsLayer.SceneObject);
+        _bossHealthBar = bar;
+        bar.Initialize(boss, () => bar.SceneObject.Destroy());
+        _showPanels += () => bar.ChangeVisibility(true);
+        _hidePanels += () => bar.ChangeVisibility(false);
+        _destroyPanels += () =>
+        {
+            if (!bar.SceneObject.IsDestroyed)
+            {
+                bar.Hide();
+            }
+        };
     }
 
     public void ShowMovesShop(KeyValuePair<GoalType, int>[] goals, Action? onWindowOpened, bool showAdButton, Action? onAdClicked) =>

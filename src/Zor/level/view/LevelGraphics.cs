@@ -73,6 +73,11 @@ public static class LevelGraphics
         (FieldObjectId.FireSpawner, nameof(FieldObjectId.FireSpawner)),
         (FieldObjectId.Switch, nameof(FieldObjectId.Switch)),
         (FieldObjectId.SwitchObstacle, nameof(FieldObjectId.SwitchObstacle)),
+        (FieldObjectId.BossBomber, nameof(FieldObjectId.BossBomber)),
+        (FieldObjectId.BossFire, nameof(FieldObjectId.BossFire)),
+        (FieldObjectId.ShootToBossBomber, nameof(FieldObjectId.ShootToBossBomber)),
+        (FieldObjectId.ShootToBossFire, nameof(FieldObjectId.ShootToBossFire)),
+        (FieldObjectId.BossMarker, nameof(FieldObjectId.BossMarker)),
     };
 
     /// <summary>The locked boxes and keys of each colour: one template per family, the colour as skin.</summary>

@@ -40,6 +40,7 @@ public static class LevelViewTemplates
         HeroViewTemplate.Register(world);
         KindViewTemplates.Register(world);
         HazardViewTemplates.Register(world);
+        BossViewTemplates.Register(world);
         CollectableViewTemplates.Register(world);
         PieceTemplates.Register(world);
         BorderMaterials.Register();

@@ -125,21 +125,6 @@ public class LevelUiPanelTests : LevelUiTest
     }
 
     [Fact]
-    public void Boss_operations_show_nothing_until_boss_stages_exist()
-    {
-        LevelUi hud = Hud();
-        int closed = 0;
-        int before = Game.Ui.Layers.Panels.SceneObject.Children.Count;
-
-        hud.ShowBossSplash(BossType.Bomber, 0, () => closed++);
-        hud.ShowBossHealthBar(null!);
-        Host.StepSeconds(2f);
-
-        Assert.Equal(0, closed);
-        Assert.Equal(before, Game.Ui.Layers.Panels.SceneObject.Children.Count);
-    }
-
-    [Fact]
     public void Icons_still_flying_when_the_stage_hud_goes_land_without_harm()
     {
         LevelUi hud = Hud();

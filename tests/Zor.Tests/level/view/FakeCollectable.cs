@@ -3,8 +3,8 @@ using Zor.Level.Settings;
 
 namespace Zor.Tests.Level.View;
 
-/// <summary>A key, merge object, ice block, extra-move booster or turn-based goal, as their views see them.</summary>
-internal sealed class FakeCollectable : FakeDisplayingObject, IDisplayingKey, IDisplayingMergeObject, IDisplayingIce, IDisplayingRemainsBooster, DisplayingTurnBasedGoal
+/// <summary>A key, merge object, ice block, extra-move booster, turn-based goal or boss collectable, as their views see them.</summary>
+internal sealed class FakeCollectable : FakeDisplayingObject, IDisplayingKey, IDisplayingMergeObject, IDisplayingIce, IDisplayingRemainsBooster, DisplayingTurnBasedGoal, IDisplayingShootToBoss, IDisplayingShootToBossFire
 {
     public FakeCollectable(FieldObjectId id, Point position)
         : base(id, position)

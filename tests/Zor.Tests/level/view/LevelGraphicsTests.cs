@@ -65,6 +65,11 @@ public partial class LevelGraphicsTests : ViewTest
         { FieldObjectId.KeyViolet, typeof(KeyView), "lock_violet" },
         { FieldObjectId.Rocket, typeof(RocketView), null },
         { FieldObjectId.Ball, typeof(BallView), null },
+        { FieldObjectId.BossBomber, typeof(BossBomberView), null },
+        { FieldObjectId.BossFire, typeof(BossFireView), null },
+        { FieldObjectId.ShootToBossBomber, typeof(ShootToBossView), null },
+        { FieldObjectId.ShootToBossFire, typeof(ShootToBossFireView), null },
+        { FieldObjectId.BossMarker, typeof(BossMarkerView), null },
     };
 
     /// <summary>Every effect id played by the level views' code, and the two the level view names for the hero's combo and a bomb's end.</summary>

@@ -36,6 +36,8 @@ public static class LevelUiTemplates
     public const string ComboPopup = "ComboPopup";
     public const string MovesIcon = "MovesIcon";
     public const string TutorialGlow = "LevelTutorialGlow";
+    public const string BossSplash = "BossSplash";
+    public const string BossHealthBar = "BossHealthBar";
 
     /// <summary>Goal types whose icon flies from the field into the goals panel.</summary>
     private static readonly GoalType[] FlyingGoals = { GoalType.Coin, GoalType.Cell, GoalType.Grass, GoalType.Totem, GoalType.SpawnerBottle, GoalType.Snow };
@@ -47,6 +49,7 @@ public static class LevelUiTemplates
         Assets.Register(GoalsUiSettings.AssetName, BuildGoalsSettings);
         LevelHudTemplates.Register(world);
         LevelWindowTemplates.Register(world);
+        BossUiTemplates.Register(world);
     }
 
     public static UiResources BuildResources() => new()
@@ -73,6 +76,8 @@ public static class LevelUiTemplates
         ComboSplash = ComboSplash,
         ComboPopup = ComboPopup,
         MovesIcon = MovesIcon,
+        BossSplash = BossSplash,
+        BossHealthBar = BossHealthBar,
     };
 
     public static GoalsUiSettings BuildGoalsSettings()

@@ -124,7 +124,7 @@ public static class KindViewTemplates
         return root;
     }
 
-    private static (SceneObject Root, SceneObject Body, Animator Animator) Frame(string name, AnimatorController controller)
+    internal static (SceneObject Root, SceneObject Body, Animator Animator) Frame(string name, AnimatorController controller)
     {
         var root = new SceneObject(name);
         SceneObject fo = LevelViewTemplates.AddFo(root);
