@@ -30,6 +30,7 @@ internal static class LevelFileRules
         CheckEnemyAndRacerParams(objects);
         CheckRocketParams(objects);
         CheckHazardParams(objects);
+        ShellAndBigBoxRules.Check(settings.field.spawnObjects, objects);
     }
 
     /// <summary>Every object of the definition with where it sits: cells, random pools, the link table.</summary>
@@ -270,7 +271,7 @@ internal static class LevelFileRules
         }
     }
 
-    private static void RequireBool(FieldObject o, string where, string key)
+    internal static void RequireBool(FieldObject o, string where, string key)
     {
         string? text = o.ParamsList.GetValue(key);
         if (text != null && !bool.TryParse(text, out _))
@@ -279,7 +280,7 @@ internal static class LevelFileRules
         }
     }
 
-    private static void RequireInt(FieldObject o, string where, string key, int min)
+    internal static void RequireInt(FieldObject o, string where, string key, int min)
     {
         string? text = o.ParamsList.GetValue(key);
         if (text == null)

@@ -29,6 +29,7 @@ public sealed partial class LevelModel
         FieldObjectId.Rocket, FieldObjectId.Ball,
         FieldObjectId.FireSpawner, FieldObjectId.WaterThrower, FieldObjectId.WaterStream, FieldObjectId.Switch,
         FieldObjectId.SwitchObstacle, FieldObjectId.Snow, FieldObjectId.Ice, FieldObjectId.TurnBasedGoal,
+        FieldObjectId.BombBooster, FieldObjectId.Shell, FieldObjectId.BigBox, FieldObjectId.BigBoxSegment, FieldObjectId.BigBoxKey,
     };
 
     /// <summary>The kinds that have a model in the full game, built yet or not.</summary>
@@ -87,6 +88,7 @@ public sealed partial class LevelModel
             ?? CreateEnemyOrBooster(fieldObj, pos, type)
             ?? CreateOnRoad(fieldObj, pos, type)
             ?? CreateHazard(fieldObj, pos, type)
+            ?? CreateBoxOrShell(fieldObj, pos, type)
             ?? CreateNothing(fieldObj);
     }
 

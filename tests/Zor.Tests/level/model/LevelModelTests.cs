@@ -423,14 +423,14 @@ public sealed class LevelModelTests : GameTest
     public void A_level_naming_a_kind_not_yet_playable_is_refused_when_read_with_its_id()
     {
         LevelSettings settings = new LevelMap(new[] { "H." }, 0, 5).Build();
-        settings.field.cells[1].DownSide.Add(new FieldObject { Id = FieldObjectId.Shell, Type = FieldObjectType.Obstacle });
+        settings.field.cells[1].DownSide.Add(new FieldObject { Id = FieldObjectId.BossFire, Type = FieldObjectType.Obstacle });
 
-        var error = Assert.Throws<LevelFileException>(() => LevelFile.ReadPlayable(LevelFile.Write(settings), "shell.json"));
+        var error = Assert.Throws<LevelFileException>(() => LevelFile.ReadPlayable(LevelFile.Write(settings), "boss.json"));
 
-        Assert.Contains("Shell (id 170)", error.Message);
-        Assert.Contains("shell.json", error.Message);
-        settings.field.cells[1].UpSide.Add(new FieldObject { Id = FieldObjectId.Shell, Type = FieldObjectType.Obstacle });
-        Assert.Contains("Shell (170)", Assert.Throws<NotSupportedException>(() => Model(settings)).Message);
+        Assert.Contains("BossFire (id 30)", error.Message);
+        Assert.Contains("boss.json", error.Message);
+        settings.field.cells[1].UpSide.Add(new FieldObject { Id = FieldObjectId.BossFire, Type = FieldObjectType.Obstacle });
+        Assert.Contains("BossFire (30)", Assert.Throws<NotSupportedException>(() => Model(settings)).Message);
     }
 
     [Theory]

@@ -1,0 +1,16 @@
+using Zor.Level.Settings;
+
+namespace Zor.Level;
+
+/// <summary>One of the three cells a big box covers besides its own; it blocks every mover while it lives.</summary>
+public sealed class LockedBigBoxSegmentModel : ObjectModel
+{
+    public LockedBigBoxSegmentModel(FieldObject data, Point pos, ICells cells, CreatingType type)
+        : base(data, pos, cells, type)
+    {
+    }
+
+    public override bool IsBlocker(IObjectModel enteringObject, Point direction) => IsAlive;
+
+    public override void OnMovementBlocked(IObjectModel obj, Point directionFrom) => RaiseEventOnCollision();
+}
