@@ -47,7 +47,7 @@ public sealed partial class LevelModel
 
         Point hero = HeroPosition;
         var cells = _cells.Where(cell => cell != hero && !GetObjectsInCell(cell).Any(BlocksBooster)).ToHashSet();
-        cells.UnionWith(_roadCells);
+        cells.UnionWith(_roadCellModels.Select(road => road.Position));
         return cells;
     }
 
