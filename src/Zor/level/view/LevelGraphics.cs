@@ -73,6 +73,9 @@ public static class LevelGraphics
         (FieldObjectId.FireSpawner, nameof(FieldObjectId.FireSpawner)),
         (FieldObjectId.Switch, nameof(FieldObjectId.Switch)),
         (FieldObjectId.SwitchObstacle, nameof(FieldObjectId.SwitchObstacle)),
+        (FieldObjectId.Shell, nameof(FieldObjectId.Shell)),
+        (FieldObjectId.BigBox, nameof(FieldObjectId.BigBox)),
+        (FieldObjectId.BigBoxKey, nameof(FieldObjectId.BigBoxKey)),
     };
 
     /// <summary>The locked boxes and keys of each colour: one template per family, the colour as skin.</summary>
