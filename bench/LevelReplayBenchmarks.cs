@@ -22,6 +22,7 @@ public class LevelReplayBenchmarks
     private readonly LevelSettings _crowd = EnemyCrowd.Build();
     private readonly LevelSettings _rockets = RocketField.Build();
     private readonly LevelSettings _hazards = HazardCrowd.Build();
+    private readonly LevelSettings _megaBombs = MegaBombField.Build();
 
     [GlobalSetup]
     public void Setup()
@@ -41,6 +42,7 @@ public class LevelReplayBenchmarks
             ReplayEnemyCrowd();
             ReplayRocketField();
             ReplayHazardCrowd();
+            ReplayMegaBombField();
         }
 
         var clock = Stopwatch.StartNew();
@@ -59,7 +61,15 @@ public class LevelReplayBenchmarks
         double hazardTime = ReplayHazardCrowd();
         double hazardRatio = hazardTime / clock.Elapsed.TotalSeconds;
         Console.WriteLine($"// Hazard crowd replay: {hazardTime:F2} s of fixed-step game time in {clock.Elapsed.TotalMilliseconds:F2} ms, {hazardRatio:F0} times wall time");
+        clock.Restart();
+        double megaBombTime = ReplayMegaBombField();
+        double megaBombRatio = megaBombTime / clock.Elapsed.TotalSeconds;
+        Console.WriteLine($"// Megabomb field replay: {megaBombTime:F2} s of fixed-step game time in {clock.Elapsed.TotalMilliseconds:F2} ms, {megaBombRatio:F0} times wall time");
     }
+
+    /// <summary>Megabombs through the booster path on a full 10 x 10 field, once; the game time it covered, in seconds.</summary>
+    [Benchmark]
+    public double ReplayMegaBombField() => MegaBombField.Play(_megaBombs).GameTime;
 
     /// <summary>The stage crowded with hazards and mechanisms, once; the game time it covered, in seconds.</summary>
     [Benchmark]

@@ -139,6 +139,27 @@ public sealed class ShippedLevelsTests : GameTest
         Assert.True(ratio >= MinimumRocketFieldSpeedRatio, $"the rocket field covered {run.GameTime:F1} s of game time at {ratio:F0} times wall time");
     }
 
+    /// <summary>Megabombs on a full 10 x 10 field replayed headless, with the rocket field's margin.</summary>
+    private const double MinimumMegaBombSpeedRatio = 100;
+
+    [Fact]
+    public void Replaying_megabombs_on_a_full_field_covers_far_more_game_time_than_wall_time()
+    {
+        LevelSettings field = MegaBombField.Build();
+        for (int warmUp = 0; warmUp < 3; warmUp++)
+        {
+            MegaBombField.Play(field);
+        }
+
+        var clock = Stopwatch.StartNew();
+        LevelRunner run = MegaBombField.Play(field);
+        double ratio = run.GameTime / clock.Elapsed.TotalSeconds;
+
+        Assert.True(run.Model.TurnCounter > MegaBombField.Rounds / 2, $"only {run.Model.TurnCounter} moves were made");
+        Assert.True(run.Model.ObjectsById(FieldObjectId.Coin).Count < 40, "the megabombs took no coins");
+        Assert.True(ratio >= MinimumMegaBombSpeedRatio, $"the megabomb field covered {run.GameTime:F1} s of game time at {ratio:F0} times wall time");
+    }
+
     [Fact]
     public void A_record_with_a_token_that_is_no_move_is_refused()
     {

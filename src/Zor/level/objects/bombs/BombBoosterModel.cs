@@ -151,9 +151,10 @@ public sealed partial class BombBoosterModel : BombModel
         List<Point> bestPath = Cells.GetProfitablePathByNextHeroTurn();
         var all = new List<ExplosionInfo>();
         var walled = new List<ExplosionInfo>();
+        var living = new Dictionary<Point, List<IObjectModel>>();
         foreach (Point candidate in candidates)
         {
-            (ExplosionInfo info, bool hasWall) = Score(candidate, goals, bestPath);
+            (ExplosionInfo info, bool hasWall) = Score(candidate, goals, bestPath, living);
             all.Add(info);
             if (hasWall)
             {
@@ -273,13 +274,20 @@ public sealed partial class BombBoosterModel : BombModel
         return below.Count > 0 && TryTakeOptimalExplosion(below, below.Max(e => e.Profit), out result);
     }
 
-    private (ExplosionInfo Info, bool HasWall) Score(Point candidate, FieldObjectId[] goals, List<Point> bestPath)
+    /// <summary>The block's worth; each cell's living objects are read once per search into living.</summary>
+    private (ExplosionInfo Info, bool HasWall) Score(Point candidate, FieldObjectId[] goals, List<Point> bestPath, Dictionary<Point, List<IObjectModel>> living)
     {
         var info = new ExplosionInfo { Position = candidate };
         bool hasWall = false;
         foreach (Point q in Block(candidate))
         {
-            foreach (IObjectModel o in Cells.GetObjectsInCell(q).Where(o => o.IsAlive))
+            if (!living.TryGetValue(q, out List<IObjectModel>? objects))
+            {
+                objects = Cells.GetObjectsInCell(q).Where(o => o.IsAlive).ToList();
+                living[q] = objects;
+            }
+
+            foreach (IObjectModel o in objects)
             {
                 info.Profit += GetObjectProfit(o, goals, false);
                 if (goals.Contains(o.Id) && bestPath.Contains(q))
