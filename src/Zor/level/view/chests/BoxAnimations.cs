@@ -12,7 +12,6 @@ public static class BoxAnimations
     public const string BodyChild = KindAnimations.BodyChild;
     public const string LidChild = "Lid";
     public const float OpenTime = 0.3f;
-    public const float ShakeTime = 0.25f;
     public const float KeyTime = 0.3f;
 
     /// <summary>The shell's lid tilt when it stands open.</summary>
@@ -89,20 +88,7 @@ public static class BoxAnimations
         controller.AddTrigger(BigChestView.Parameter.DoCollisionName);
         controller.AddInt(BigChestView.Parameter.StateName, -1);
         AnimatorLayer layer = controller.AddLayer();
-        string lid = BodyChild + "/" + LidChild;
-        AnimatorState closed = layer.AddState("Closed", new AnimationClip("big chest closed", 1f, loop: true)
-            .SetCurve(lid, ClipProperty.LocalEulerZ, AnimationCurve.Constant(0f, 1f, 0f)));
-        AnimatorState opening = layer.AddState("Opening", new AnimationClip("big chest opening", OpenTime)
-            .SetCurve(lid, ClipProperty.LocalEulerZ, AnimationCurve.EaseInOut(0f, 0f, OpenTime, ChestOpenAngle)));
-        AnimatorState opened = layer.AddState(BigChestView.State.OpenedName, new AnimationClip("big chest opened", 1f, loop: true)
-            .SetCurve(lid, ClipProperty.LocalEulerZ, AnimationCurve.Constant(0f, 1f, ChestOpenAngle)));
-        AnimatorState shake = layer.AddState("Collision", Shake("big chest shake"));
-        layer.DefaultState = closed;
-        closed.AddTransition(opened).When(AnimatorConditionMode.If, BigChestView.Parameter.IsOpenedName);
-        closed.AddTransition(opening).When(AnimatorConditionMode.If, BigChestView.Parameter.IsActiveName);
-        closed.AddTransition(shake).When(AnimatorConditionMode.If, BigChestView.Parameter.DoCollisionName);
-        shake.AddTransition(closed).AfterExitTime(1f);
-        opening.AddTransition(opened).AfterExitTime(1f);
+        (AnimatorState closed, _) = CollectableAnimations.AddChestStates(layer, "big chest", OpenTime, ChestOpenAngle, BigChestView.State.OpenedName, 6f);
         for (int keys = 1; keys <= BigChestView.State.ResetNames.Length; keys++)
         {
             AnimatorState jolt = layer.AddState(BigChestView.State.ResetNames[keys - 1], Jolt("big chest key " + keys));
@@ -131,10 +117,6 @@ public static class BoxAnimations
         AnimationCurve curve = from == to ? AnimationCurve.Constant(0f, length, from) : AnimationCurve.EaseInOut(0f, from, length, to);
         return new AnimationClip(name, length, loop).SetCurve(BodyChild + "/" + LidChild, ClipProperty.LocalEulerZ, curve);
     }
-
-    private static AnimationClip Shake(string name) =>
-        new AnimationClip(name, ShakeTime).SetCurve(BodyChild, ClipProperty.LocalEulerY, new AnimationCurve(
-            new Keyframe(0f, 0f), new Keyframe(ShakeTime * 0.25f, 6f), new Keyframe(ShakeTime * 0.75f, -6f), new Keyframe(ShakeTime, 0f)));
 
     private static AnimationClip Jolt(string name)
     {
