@@ -115,6 +115,36 @@ public sealed class BoosterEffectTests : GameTest
     }
 
     [Fact]
+    public void With_one_ladder_target_the_triple_rocket_fires_at_it_and_then_at_the_rockets_lying_on_the_field()
+    {
+        var stage = new ObjectStage("H.....", "......", "......");
+        stage.Put(new Point(2, 5), FieldObjectId.Coin);
+        stage.Put(new Point(0, 5), FieldObjectId.Rocket);
+        stage.Put(new Point(2, 0), FieldObjectId.Rocket);
+        var run = new LevelRunner(stage.Settings, 7);
+        var shots = new List<Point>();
+        run.Model.OnObjectCreated += o =>
+        {
+            if (o is RocketModel rocket)
+            {
+                rocket.OnRelocatedByPoint += (_, to, _) => shots.Add(to);
+            }
+        };
+        bool completed = false;
+
+        run.Model.ApplyBooster(BoosterType.TripleRocket, new Point(1, 2), () => completed = true);
+        for (int frame = 0; frame < 100 && !completed; frame++)
+        {
+            run.Step();
+        }
+
+        Assert.True(completed);
+        // Without a view each flight lands at once, so the lying rockets have fired on by the third shot.
+        Assert.Equal(new Point[] { new(2, 5), new(0, 5) }, shots.Take(2));
+        Assert.Equal(3, shots.Count);
+    }
+
+    [Fact]
     public void A_seed_and_a_record_with_booster_tokens_replay_the_same()
     {
         LevelSettings field = MegaBombField.Build();

@@ -109,4 +109,19 @@ public sealed class ShellTests : GameTest
 
         ObjectModel? Create(int link, Point at) => cells.Place(new CoinModel(TestField.Def(FieldObjectId.Coin), at, cells, CreatingType.ByFieldObject));
     }
+
+    [Theory]
+    [InlineData("0", FieldObjectId.Shell)]
+    [InlineData("2", FieldObjectId.Coin)]
+    public void A_closed_shell_is_the_rockets_first_target_and_an_open_one_ranks_below_a_coin(string state, FieldObjectId chosen)
+    {
+        var cells = FakeCells.Grid(new FakeRandom((from, _) => from), 1, 4);
+        cells.Links[4] = new FieldObject { Id = FieldObjectId.KeyRed };
+        FieldObject def = TestField.Def(FieldObjectId.Shell, ("state", state));
+        def.LinksList.Add(new FieldObject.Link("spawn", 4));
+        cells.Place(new ShellModel(def, new Point(0, 3), cells, CreatingType.Simple, null, null));
+        cells.Place(new CoinModel(TestField.Def(FieldObjectId.Coin), new Point(0, 1), cells, CreatingType.Simple));
+
+        Assert.Equal(chosen, new RocketRandom(cells).DamageObjectByPriority(new List<IObjectModel>())?.Id);
+    }
 }
