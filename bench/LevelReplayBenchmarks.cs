@@ -8,7 +8,7 @@ using Zor.Tests.Level;
 namespace Bench;
 
 /// <summary>
-/// Replays levels 1 to 10 from their winning records, and the fixture stages (enemies, rockets, hazards, a bomber), without any view,
+/// Replays levels 1 to 10 from their winning records, and the fixture stages (enemies, rockets, hazards, a bomber, megabombs), without any view,
 /// stepping the model at the fixed step as the level session does. The ratios of fixed-step game time to
 /// wall time of each are printed side by side once at set-up, measured in the same rounds.
 /// </summary>
@@ -25,6 +25,7 @@ public class LevelReplayBenchmarks
     private readonly LevelSettings _rockets = RocketField.Build();
     private readonly LevelSettings _hazards = HazardCrowd.Build();
     private readonly LevelSettings _bossFight = BossFight.Build();
+    private readonly LevelSettings _megaBombs = MegaBombField.Build();
 
     [GlobalSetup]
     public void Setup()
@@ -47,6 +48,7 @@ public class LevelReplayBenchmarks
             ReplayRocketField();
             ReplayHazardCrowd();
             ReplayBossFight();
+            ReplayMegaBombField();
         }
 
         // Every replay in each round, the best round of each kept: a busy machine slows single runs down.
@@ -57,6 +59,7 @@ public class LevelReplayBenchmarks
             ("rocket field", ReplayRocketField),
             ("hazard crowd", ReplayHazardCrowd),
             ("bomber stage", ReplayBossFight),
+            ("megabomb field", ReplayMegaBombField),
         };
         var gameTimes = new double[fixtures.Length];
         var ratios = new double[fixtures.Length];
@@ -81,6 +84,10 @@ public class LevelReplayBenchmarks
     /// <summary>The bomber stage, once; the game time it covered, in seconds.</summary>
     [Benchmark]
     public double ReplayBossFight() => BossFight.Play(_bossFight).GameTime;
+
+    /// <summary>Megabombs through the booster path on a full 10 x 10 field, once; the game time it covered, in seconds.</summary>
+    [Benchmark]
+    public double ReplayMegaBombField() => MegaBombField.Play(_megaBombs).GameTime;
 
     /// <summary>The stage crowded with hazards and mechanisms, once; the game time it covered, in seconds.</summary>
     [Benchmark]

@@ -19,7 +19,7 @@ public sealed class KindGalleryTests : WindowTest
     /// <summary>How far apart (summed over red, green and blue) the mean colours of two looks of one group must be.</summary>
     private const int MinGroupDistance = 40;
 
-    public static TheoryData<string> Galleries => new() { KindGallery.Field.Name, KindGallery.Objects.Name, KindGallery.Enemies.Name, KindGallery.Rockets.Name, KindGallery.Hazards.Name, KindGallery.Ice.Name, KindGallery.Bosses.Name };
+    public static TheoryData<string> Galleries => new() { KindGallery.Field.Name, KindGallery.Objects.Name, KindGallery.Enemies.Name, KindGallery.Rockets.Name, KindGallery.Hazards.Name, KindGallery.Ice.Name, KindGallery.Bosses.Name, KindGallery.Boxes.Name };
 
     [Fact]
     public void The_galleries_show_every_kind_that_has_a_view_and_a_model()

@@ -153,7 +153,21 @@ public sealed record KindGallery(string Name, int Rows, int Columns, Point Spare
         new("boss marker", FieldObjectId.BossMarker, FieldObjectType.Obstacle, new Point(4, 4)),
     });
 
-    public static IReadOnlyList<KindGallery> All { get; } = new[] { Field, Objects, Enemies, Rockets, Hazards, Ice, Bosses };
+    /// <summary>Shells in their four states, a field bomb, big chests and their keys in each colour.</summary>
+    public static KindGallery Boxes { get; } = new("box-gallery", 7, 8, new Point(6, 7), new Exhibit[]
+    {
+        new("closed shell", FieldObjectId.Shell, FieldObjectType.Obstacle, new Point(0, 0), Params: new[] { ("state", "0") }, Holds: new[] { Held(FieldObjectId.Coin, Array.Empty<(string, string)>()) }),
+        new("shell about to open", FieldObjectId.Shell, FieldObjectType.Obstacle, new Point(0, 2), Params: new[] { ("state", "1") }, Holds: new[] { Held(FieldObjectId.KeyBlue, Array.Empty<(string, string)>()) }),
+        new("open shell", FieldObjectId.Shell, FieldObjectType.Obstacle, new Point(0, 4), Params: new[] { ("state", "2") }, Holds: new[] { Held(FieldObjectId.Coin, Array.Empty<(string, string)>()) }),
+        new("shell about to close", FieldObjectId.Shell, FieldObjectType.Obstacle, new Point(0, 6), Params: new[] { ("state", "3") }, Holds: new[] { Held(FieldObjectId.Rocket, new[] { ("rocket_number", "2") }) }),
+        new("red big chest", FieldObjectId.BigBox, FieldObjectType.Obstacle, new Point(2, 0), Group: "big chest"),
+        new("blue big chest", FieldObjectId.BigBox, FieldObjectType.Obstacle, new Point(2, 4), Params: new[] { ("color", "blue") }, Group: "big chest"),
+        new("red big key", FieldObjectId.BigBoxKey, FieldObjectType.Goal, new Point(5, 0), Group: "big key"),
+        new("blue big key", FieldObjectId.BigBoxKey, FieldObjectType.Goal, new Point(5, 2), Params: new[] { ("color", "blue") }, Group: "big key"),
+        new("field bomb", FieldObjectId.BombBooster, FieldObjectType.Obstacle, new Point(5, 4)),
+    });
+
+    public static IReadOnlyList<KindGallery> All { get; } = new[] { Field, Objects, Enemies, Rockets, Hazards, Ice, Bosses, Boxes };
 
     public static KindGallery Named(string name) => All.Single(g => g.Name == name);
 

@@ -79,6 +79,48 @@ public sealed class LevelRunner
         return Model.GetResult();
     }
 
+    /// <summary>
+    /// Plays a record of moves and booster uses as the level session does: a booster is applied once
+    /// the hero can be controlled, the next action waits for its routine to end, and a megabomb's
+    /// written cell is not read. Stops as <see cref="Play"/> does.
+    /// </summary>
+    public LevelModel.Result PlayActions(string record, int maxFrames = 100_000)
+    {
+        List<LevelAction> actions = LevelActionRecord.Parse(record.Trim())
+            .Where(a => a.type != LevelAction.Type.Move || a.point != Point.Zero)
+            .ToList();
+        int next = 0;
+        bool boosterRunning = false;
+        while (Model.GetResult() == LevelModel.Result.None && Frames < maxFrames)
+        {
+            if (!boosterRunning && Model.CanControlHero())
+            {
+                if (next == actions.Count)
+                {
+                    break;
+                }
+
+                LevelAction action = actions[next++];
+                if (action.type == LevelAction.Type.Move)
+                {
+                    if (!Model.SetInputDirection(action.point))
+                    {
+                        throw new InvalidOperationException($"Action {next} ({action.point}) refused with the hero at {Model.HeroPosition}");
+                    }
+                }
+                else
+                {
+                    boosterRunning = true;
+                    UseBooster(action, () => boosterRunning = false);
+                }
+            }
+
+            Step();
+        }
+
+        return Model.GetResult();
+    }
+
     public void Step()
     {
         Model.Process(FixedStep);
@@ -86,6 +128,33 @@ public sealed class LevelRunner
         if (Model.LevelState != States[^1])
         {
             States.Add(Model.LevelState);
+        }
+    }
+
+    private void UseBooster(LevelAction action, Action done)
+    {
+        BoosterType type = action.type switch
+        {
+            LevelAction.Type.Booster_Rocket => BoosterType.Rocket,
+            LevelAction.Type.Booster_Bomb => BoosterType.TripleRocket,
+            LevelAction.Type.Booster_Megabomb => BoosterType.MegaBomb,
+            _ => throw new InvalidOperationException($"{action.type} is no booster used on the field"),
+        };
+        void Finish()
+        {
+            Model.OnBoosterSelectionFinished(true);
+            done();
+        }
+
+        Model.OnBoosterSelectionStarted(type);
+        if (type == BoosterType.Rocket)
+        {
+            Model.ApplyBooster(type, action.point, null);
+            Finish();
+        }
+        else
+        {
+            Model.ApplyBooster(type, action.point, Finish);
         }
     }
 

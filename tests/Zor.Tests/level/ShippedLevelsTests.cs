@@ -131,6 +131,11 @@ public sealed class ShippedLevelsTests : GameTest
             Assert.True(run.Model.Boss!.CurrentHealth < BossFight.Collectables, "no collectable reached the boss");
             Assert.True(run.Model.TurnCounter > 5, $"the fight ended after {run.Model.TurnCounter} turns");
         }),
+        ["megabomb field"] = (MegaBombField.Build, MegaBombField.Play, run =>
+        {
+            Assert.True(run.Model.TurnCounter > MegaBombField.Rounds / 2, $"only {run.Model.TurnCounter} moves were made");
+            Assert.True(run.Model.ObjectsById(FieldObjectId.Coin).Count < 40, "the megabombs took no coins");
+        }),
     };
 
     public static TheoryData<string> Fixtures => new(FixtureStages.Keys);

@@ -31,6 +31,7 @@ internal static partial class LevelFileRules
         CheckRocketParams(objects);
         CheckHazardParams(objects);
         CheckBossParams(objects);
+        ShellAndBigBoxRules.Check(settings.field.spawnObjects, objects);
     }
 
     /// <summary>Every object of the definition with where it sits: cells, random pools, the link table.</summary>
@@ -274,7 +275,7 @@ internal static partial class LevelFileRules
         }
     }
 
-    private static void RequireBool(FieldObject o, string where, string key)
+    internal static void RequireBool(FieldObject o, string where, string key)
     {
         string? text = o.ParamsList.GetValue(key);
         if (text != null && !bool.TryParse(text, out _))
@@ -283,7 +284,7 @@ internal static partial class LevelFileRules
         }
     }
 
-    private static void RequireInt(FieldObject o, string where, string key, int min)
+    internal static void RequireInt(FieldObject o, string where, string key, int min)
     {
         string? text = o.ParamsList.GetValue(key);
         if (text == null)

@@ -31,6 +31,7 @@ public sealed partial class LevelModel
         FieldObjectId.SwitchObstacle, FieldObjectId.Snow, FieldObjectId.Ice, FieldObjectId.TurnBasedGoal,
         FieldObjectId.BossBomber, FieldObjectId.BossFire, FieldObjectId.ShootToBossBomber,
         FieldObjectId.ShootToBossFire, FieldObjectId.BossMarker,
+        FieldObjectId.BombBooster, FieldObjectId.Shell, FieldObjectId.BigBox, FieldObjectId.BigBoxSegment, FieldObjectId.BigBoxKey,
     };
 
     /// <summary>The kinds that have a model in the full game, built yet or not.</summary>
@@ -90,6 +91,7 @@ public sealed partial class LevelModel
             ?? CreateOnRoad(fieldObj, pos, type)
             ?? CreateHazard(fieldObj, pos, type)
             ?? CreateBossObject(fieldObj, pos, type)
+            ?? CreateBoxOrShell(fieldObj, pos, type)
             ?? CreateNothing(fieldObj);
     }
 

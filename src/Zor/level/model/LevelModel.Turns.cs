@@ -81,6 +81,7 @@ public sealed partial class LevelModel
         bool canControlNow = CanControlHero();
         bool couldControl = _couldControlHeroLastFrame;
         _couldControlHeroLastFrame = canControlNow;
+        StepBoosterRoutines(dt);
         if (_state == State.Finished || Suspended)
         {
             return;

@@ -78,6 +78,9 @@ public static class LevelGraphics
         (FieldObjectId.ShootToBossBomber, nameof(FieldObjectId.ShootToBossBomber)),
         (FieldObjectId.ShootToBossFire, nameof(FieldObjectId.ShootToBossFire)),
         (FieldObjectId.BossMarker, nameof(FieldObjectId.BossMarker)),
+        (FieldObjectId.Shell, nameof(FieldObjectId.Shell)),
+        (FieldObjectId.BigBox, nameof(FieldObjectId.BigBox)),
+        (FieldObjectId.BigBoxKey, nameof(FieldObjectId.BigBoxKey)),
     };
 
     /// <summary>The locked boxes and keys of each colour: one template per family, the colour as skin.</summary>

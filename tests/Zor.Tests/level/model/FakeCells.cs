@@ -63,6 +63,9 @@ internal sealed class FakeCells : ICells
 
     public List<string> BrokenMessages { get; } = new();
 
+    /// <summary>The ids the unfinished goals count.</summary>
+    public FieldObjectId[] GoalIds { get; set; } = Array.Empty<FieldObjectId>();
+
     /// <summary>Steps (from, to) that a fence stops, both ways for the fences added.</summary>
     private HashSet<(Point From, Point To)> Fences { get; } = new();
 
@@ -244,7 +247,7 @@ internal sealed class FakeCells : ICells
 
     public void OnTotemCollected(FieldObjectId objectId, Point pos) => throw new NotSupportedException();
 
-    public FieldObjectId[] GetGoalsIds() => throw new NotSupportedException();
+    public FieldObjectId[] GetGoalsIds() => GoalIds;
 
     public FieldObjectId GetIdByLink(int link) => Links.TryGetValue(link, out FieldObject? fo) ? fo.Id : FieldObjectId.None;
 

@@ -420,17 +420,10 @@ public sealed class LevelModelTests : GameTest
     }
 
     [Fact]
-    public void A_level_naming_a_kind_not_yet_playable_is_refused_when_read_with_its_id()
+    public void Every_kind_that_has_a_model_is_built_so_no_level_is_refused_for_its_kinds()
     {
-        LevelSettings settings = new LevelMap(new[] { "H." }, 0, 5).Build();
-        settings.field.cells[1].DownSide.Add(new FieldObject { Id = FieldObjectId.Shell, Type = FieldObjectType.Obstacle });
-
-        var error = Assert.Throws<LevelFileException>(() => LevelFile.ReadPlayable(LevelFile.Write(settings), "shell.json"));
-
-        Assert.Contains("Shell (id 170)", error.Message);
-        Assert.Contains("shell.json", error.Message);
-        settings.field.cells[1].UpSide.Add(new FieldObject { Id = FieldObjectId.Shell, Type = FieldObjectType.Obstacle });
-        Assert.Contains("Shell (170)", Assert.Throws<NotSupportedException>(() => Model(settings)).Message);
+        Assert.DoesNotContain(LevelModel.KindsWithModel, LevelModel.IsUnbuiltKind);
+        Assert.Empty(LevelModel.BuiltKinds.Except(LevelModel.KindsWithModel));
     }
 
     [Theory]

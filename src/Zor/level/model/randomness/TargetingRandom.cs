@@ -97,15 +97,18 @@ public abstract class TargetingRandom : ObjectRandom
                     : -1;
             case FieldObjectId.SmallMovable:
                 return StackSize(obj) < 3 ? 3 : 10;
+            case FieldObjectId.Shell:
+                return obj is IDisplayingShell shell ? ShellPriority(shell.ShellContent) : -1;
             default:
                 return PriorityById.GetValueOrDefault(obj.Id);
         }
     }
 
-    private static IEnumerable<IObjectModel> First(ICells cells) => cells.ObjectsById(FieldObjectId.Ice);
+    private static IEnumerable<IObjectModel> First(ICells cells) => cells.ObjectsById(FieldObjectId.Ice).Concat(ClosedShells(cells));
 
     private static IEnumerable<IObjectModel> Second(ICells cells) =>
-        cells.ObjectsById(FieldObjectId.JumpMovable)
+        ClosedShells(cells)
+            .Concat(cells.ObjectsById(FieldObjectId.JumpMovable))
             .Concat(cells.ObjectsById(FieldObjectId.StaticWithShield))
             .Concat(SmallEnemies(cells, bigStack: true))
             .Concat(cells.ObjectsById(FieldObjectId.MergeObject).Where(o => o is MergeObjectModel { CanBeMergedOrCollected: true }))
@@ -129,6 +132,22 @@ public abstract class TargetingRandom : ObjectRandom
         Stealers(cells, eaten => eaten == 0)
             .Concat(cells.ObjectsById(FieldObjectId.SolidObstacle))
             .Concat(cells.ObjectsById(FieldObjectId.MovableObstacle));
+
+    private static IEnumerable<IObjectModel> ClosedShells(ICells cells) =>
+        cells.ObjectsById(FieldObjectId.Shell).Where(o => o is IDisplayingShell { IsOpened: false });
+
+    /// <summary>A shell ranks by what it holds; a merge object inside is never chosen.</summary>
+    private static int ShellPriority(ShellModel.Content content) => content switch
+    {
+        ShellModel.Content.Coin => 8,
+        ShellModel.Content.KeyBlue or ShellModel.Content.KeyGreen or ShellModel.Content.KeyOrange
+            or ShellModel.Content.KeyRed or ShellModel.Content.KeyViolet => 5,
+        ShellModel.Content.BigKeyBlue or ShellModel.Content.BigKeyRed => 4,
+        ShellModel.Content.BonusRocket1 => 1,
+        ShellModel.Content.BonusBomb or ShellModel.Content.BonusBoomerang or ShellModel.Content.BonusRocket2
+            or ShellModel.Content.BonusRocket3 or ShellModel.Content.BonusFireCat or ShellModel.Content.BonusMoves => 3,
+        _ => -1,
+    };
 
     private static IEnumerable<IObjectModel> SmallEnemies(ICells cells, bool bigStack) =>
         cells.ObjectsById(FieldObjectId.SmallMovable).Where(o => StackSize(o) > 2 == bigStack);

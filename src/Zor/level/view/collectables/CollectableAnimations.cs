@@ -28,16 +28,29 @@ public static class CollectableAnimations
         controller.AddBool(ChestView.Parameter.IsOpenedName);
         controller.AddTrigger(ChestView.Parameter.DoCollisionName);
         AnimatorLayer layer = controller.AddLayer();
+        AddChestStates(layer, "chest", OpenTime, OpenLidAngle, ChestView.State.OpenedName, 10f);
+        layer.AddBehaviour(() => new ChestSmb());
+        return controller;
+    }
+
+    /// <summary>
+    /// A chest's lid states on the layer, "Closed" first: "IsActive" plays "Opening" into the opened
+    /// state, "IsOpened" jumps there at once, "DoCollision" shakes the chest by the angle, closed or open. The
+    /// parameters are named as the chest views name them.
+    /// </summary>
+    internal static (AnimatorState Closed, AnimatorState Opened) AddChestStates(AnimatorLayer layer, string name, float openTime, float openAngle, string openedName, float shakeAngle)
+    {
+        ArgumentNullException.ThrowIfNull(layer);
         string lid = BodyChild + "/" + LidChild;
-        AnimatorState closed = layer.AddState("Closed", new AnimationClip("chest closed", 1f, loop: true)
+        AnimatorState closed = layer.AddState("Closed", new AnimationClip(name + " closed", 1f, loop: true)
             .SetCurve(lid, ClipProperty.LocalEulerZ, AnimationCurve.Constant(0f, 1f, 0f)));
-        AnimatorState opening = layer.AddState("Opening", new AnimationClip("chest opening", OpenTime)
-            .SetCurve(lid, ClipProperty.LocalEulerZ, AnimationCurve.EaseInOut(0f, 0f, OpenTime, OpenLidAngle)));
-        AnimatorState opened = layer.AddState(ChestView.State.OpenedName, new AnimationClip("chest opened", 1f, loop: true)
-            .SetCurve(lid, ClipProperty.LocalEulerZ, AnimationCurve.Constant(0f, 1f, OpenLidAngle)));
-        AnimatorState shake = layer.AddState("Collision", new AnimationClip("chest shake", ShakeTime)
+        AnimatorState opening = layer.AddState("Opening", new AnimationClip(name + " opening", openTime)
+            .SetCurve(lid, ClipProperty.LocalEulerZ, AnimationCurve.EaseInOut(0f, 0f, openTime, openAngle)));
+        AnimatorState opened = layer.AddState(openedName, new AnimationClip(name + " opened", 1f, loop: true)
+            .SetCurve(lid, ClipProperty.LocalEulerZ, AnimationCurve.Constant(0f, 1f, openAngle)));
+        AnimatorState shake = layer.AddState("Collision", new AnimationClip(name + " shake", ShakeTime)
             .SetCurve(BodyChild, ClipProperty.LocalEulerY, new AnimationCurve(
-                new Keyframe(0f, 0f), new Keyframe(ShakeTime * 0.25f, 10f), new Keyframe(ShakeTime * 0.75f, -10f), new Keyframe(ShakeTime, 0f))));
+                new Keyframe(0f, 0f), new Keyframe(ShakeTime * 0.25f, shakeAngle), new Keyframe(ShakeTime * 0.75f, -shakeAngle), new Keyframe(ShakeTime, 0f))));
         layer.DefaultState = closed;
         closed.AddTransition(opened).When(AnimatorConditionMode.If, ChestView.Parameter.IsOpenedName);
         closed.AddTransition(opening).When(AnimatorConditionMode.If, ChestView.Parameter.IsActiveName);
@@ -45,8 +58,7 @@ public static class CollectableAnimations
         shake.AddTransition(closed).AfterExitTime(1f);
         opening.AddTransition(opened).AfterExitTime(1f);
         opened.AddTransition(shake).When(AnimatorConditionMode.If, ChestView.Parameter.DoCollisionName);
-        layer.AddBehaviour(() => new ChestSmb());
-        return controller;
+        return (closed, opened);
     }
 
     /// <summary>

@@ -50,6 +50,7 @@ public static class CollectableViewTemplates
         BombViewTemplates.Register(world);
         FieldCoverTemplates.Register(world);
         EnemyViewTemplates.Register(world);
+        BoxViewTemplates.Register(world);
     }
 
     /// <summary>A wooden barrel with two dark hoops and a pale lid.</summary>

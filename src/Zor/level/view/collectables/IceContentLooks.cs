@@ -85,7 +85,8 @@ public static class IceContentLooks
         layer.AddAnyStateTransition(none).When(AnimatorConditionMode.Equals, typeParameter, (int)Content.None);
     }
 
-    private static AnimationClip Show(string name, string bodyPath, Content? shown)
+    /// <summary>A clip that shows one content's figure (none when shown is null) and hides the others.</summary>
+    internal static AnimationClip Show(string name, string bodyPath, Content? shown)
     {
         var clip = new AnimationClip(name, 1f, loop: true);
         foreach ((Content kind, _, _, _) in Looks)
