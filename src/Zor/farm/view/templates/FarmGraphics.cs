@@ -23,6 +23,7 @@ public static class FarmGraphics
         FarmZoneTemplates.Register(world);
         FarmCharacterTemplates.Register(world);
         FarmReelTemplates.Register(world);
+        FarmUiTemplates.Register(world);
         for (int farm = 0; farm < 2; farm++)
         {
             int number = farm;
