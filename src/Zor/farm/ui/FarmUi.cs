@@ -15,7 +15,7 @@ namespace Zor.MergeFarm;
 /// watch-video holder and the piggy-bank holder on the farm screen's panels, the zones' state panels,
 /// popups and windows. Every tap goes back to the farm controller. The reward box, rate-us, recipe
 /// and end-of-game windows are not built yet: they record the call and answer as
-/// <see cref="RateUsAnswer"/> and <see cref="OnRewardBoxWindow"/> say; zone state panels have no look.
+/// <see cref="RateUsAnswer"/> and <see cref="OnRewardBoxWindow"/> say.
 /// </summary>
 public class FarmUi : ITutorialFarmUi, IFarmUiForObjects, IFarmUiForHint
 {
@@ -40,7 +40,6 @@ public class FarmUi : ITutorialFarmUi, IFarmUiForObjects, IFarmUiForHint
     private readonly OfferPiggyBankPanel _offerPiggyBankPanel;
     private readonly GameUiResourceMap _gameUIResources;
     private readonly List<string> _calls = new();
-    private readonly SceneObject _statePanels;
 
     public FarmUi(UiController ui, IFarmControllerForUi farmController, FarmUiResources uiRes)
     {
@@ -79,7 +78,6 @@ public class FarmUi : ITutorialFarmUi, IFarmUiForObjects, IFarmUiForHint
         PiggyBankPanel.IsActive = false;
         SeasonOfferPanel.Hide();
 
-        _statePanels = new SceneObject("ZoneStatePanels", ui.Layers.Background.SceneObject);
         UpdateRotationPanelVisibility();
     }
 
@@ -256,9 +254,14 @@ public class FarmUi : ITutorialFarmUi, IFarmUiForObjects, IFarmUiForHint
         onFinish?.Invoke();
     }
 
-    /// <summary>A state panel with no look yet under the background layer's holder, which a farm switch clears.</summary>
-    public ZoneStatePanel CreateZoneStatePanel(FarmZoneType zone, Transform anchor, Action onUnlock, Action onProgress, Action onUpgrade) =>
-        ZoneStatePanel.CreateWithoutLook(_statePanels, zone, anchor, onUnlock, onProgress, onUpgrade);
+    /// <summary>A zone's state panel on the background layer; a click on its small popup turns to the zone for good.</summary>
+    public ZoneStatePanel CreateZoneStatePanel(FarmZoneType zone, Transform anchor, Action onUnlock, Action onProgress, Action onUpgrade)
+    {
+        ZoneStatePanel panel = Create<ZoneStatePanel>(_farmResources.ZoneStatePanel, nameof(_farmResources.ZoneStatePanel), _ui.Layers.Background.SceneObject);
+        panel.Initialize(zone, anchor, onUnlock, onProgress, onUpgrade, () => _farmController.RotateTo(zone, false));
+        panel.SetCanvasSize(_ui.Layers.Root.RectTransform.Size);
+        return panel;
+    }
 
     /// <summary>No icons yet.</summary>
     public Sprite? GetFarmObjectIcon(FarmObjectType type, int level) => null;
@@ -320,7 +323,6 @@ public class FarmUi : ITutorialFarmUi, IFarmUiForObjects, IFarmUiForHint
         _mergeProgressPanel.SceneObject.Destroy();
         _offerCinemaPanel.SceneObject.Destroy();
         _offerPiggyBankPanel.SceneObject.Destroy();
-        _statePanels.Destroy();
     }
 
     private static T Create<T>(string? template, string what, SceneObject parent)

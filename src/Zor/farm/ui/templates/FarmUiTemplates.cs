@@ -24,7 +24,7 @@ public static class FarmUiTemplates
     public static readonly Vector2 StoragePosition = new(380, -790);
     public static readonly Vector2 TurnLeftPosition = new(-430, -560);
     public static readonly Vector2 TurnRightPosition = new(430, -560);
-    public static readonly Vector2 MergeProgressPosition = new(0, 690);
+    public static readonly Vector2 MergeProgressPosition = new(0, 720);
     public static readonly Vector2 OfferCinemaPosition = new(-420, 380);
     public static readonly Vector2 OfferPiggyBankPosition = new(420, 560);
 
@@ -38,6 +38,7 @@ public static class FarmUiTemplates
         world.Templates.Register(MergeProgressPanel, BuildMergeProgressPanel);
         world.Templates.Register(OfferCinemaPanel, BuildOfferCinemaPanel);
         world.Templates.Register(OfferPiggyBankPanel, BuildOfferPiggyBankPanel);
+        ZonePanelTemplates.Register(world);
         for (int farm = 1; farm <= 2; farm++)
         {
             Assets.Register(FarmUiResources.AssetNamePrefix + farm.ToString(CultureInfo.InvariantCulture), Build);
@@ -56,6 +57,7 @@ public static class FarmUiTemplates
             MergeProgressPanel = MergeProgressPanel,
             OfferCinemaPanel = OfferCinemaPanel,
             OfferPiggyBankPanel = OfferPiggyBankPanel,
+            ZoneStatePanel = ZonePanelTemplates.ZoneStatePanel,
         };
         resources.OnLoaded();
         return resources;
