@@ -115,12 +115,7 @@ public static class FarmUiTemplates
         UiBuild.Picture(glow, Palette.TileBottom, ui.Box);
         Image frame = UiBuild.Picture(UiBuild.Stretch("Frame", root), Palette.Paper.WithAlpha(0.95f), ui.Box, raycast: true);
         Button button = frame.SceneObject.AddComponent<Button>();
-        SceneObject bar = UiBuild.Node("Bar", root, new Vector2(380, 56), new Vector2(50, 0));
-        UiBuild.Picture(bar, Palette.Ink.WithAlpha(0.2f), ui.Box);
-        Image fill = UiBuild.Picture(UiBuild.Stretch("Fill", bar), Palette.Grass, ui.Box);
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillAmount = 0f;
+        (SceneObject bar, Image fill) = Bar(root, new Vector2(380, 56), new Vector2(50, 0), Palette.Grass, 0.2f);
         Text counter = UiBuild.Label(UiBuild.Stretch("Counter", bar), "0/0", 40f, Palette.Ink);
         SceneObject iconBack = UiBuild.Node("IconBack", root, new Vector2(130, 130), new Vector2(-230, 0));
         UiBuild.Picture(iconBack, Palette.TileTop, ui.Disc);
@@ -160,11 +155,7 @@ public static class FarmUiTemplates
 
         SceneObject piggy = UiBuild.Node("PiggyBankPanel", root, new Vector2(180, 180), new Vector2(0, 100));
         Button piggyButton = IconButton("Button", piggy, new Vector2(180, 180), Palette.Accent, FarmUiSprites.Load().Piggy, disc: true);
-        SceneObject barBack = UiBuild.Node("Bar", piggy, new Vector2(160, 28), new Vector2(0, -100));
-        UiBuild.Picture(barBack, Palette.Ink.WithAlpha(0.3f), ui.Box);
-        Image bar = UiBuild.Picture(UiBuild.Stretch("Fill", barBack), Palette.TileBottom, ui.Box);
-        bar.Type = ImageType.Filled;
-        bar.FillMethod = FillMethod.Horizontal;
+        (_, Image bar) = Bar(piggy, new Vector2(160, 28), new Vector2(0, -100), Palette.TileBottom, 0.3f);
         PiggyBankPanel piggyPanel = piggy.AddComponent<PiggyBankPanel>();
         piggyPanel._button = piggyButton;
         piggyPanel._progressBar = bar;
@@ -203,6 +194,19 @@ public static class FarmUiTemplates
         panel.Button = IconButton("Button", node, new Vector2(180, 180), Palette.Cat, Game.UI.GameUiSprites.Load().Star);
         panel.Timer = UiBuild.Label(UiBuild.Node("Timer", panel.Button.SceneObject, new Vector2(200, 40), new Vector2(0, -110)), string.Empty, 30f, Palette.Ink);
         return panel;
+    }
+
+    /// <summary>A "Bar" of dimmed ink with its "Fill", a horizontal fill from empty in the colour given.</summary>
+    internal static (SceneObject Back, Image Fill) Bar(SceneObject parent, Vector2 size, Vector2 position, Color colour, float backAlpha)
+    {
+        Game.UI.GameUiSprites ui = Game.UI.GameUiSprites.Load();
+        SceneObject back = UiBuild.Node("Bar", parent, size, position);
+        UiBuild.Picture(back, Palette.Ink.WithAlpha(backAlpha), ui.Box);
+        Image fill = UiBuild.Picture(UiBuild.Stretch("Fill", back), colour, ui.Box);
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0f;
+        return (back, fill);
     }
 
     /// <summary>A button of one colour with a white icon in its middle and the click sound.</summary>

@@ -103,11 +103,7 @@ public static class ZonePanelTemplates
         SceneObject iconNode = UiBuild.Node("Icon", row, new Vector2(68, 68), new Vector2(-130, 0));
         Image icon = UiBuild.Picture(iconNode, Color.White, raycast: true);
         Button progress = iconNode.AddComponent<Button>();
-        SceneObject back = UiBuild.Node("Bar", row, new Vector2(230, 44), new Vector2(35, 0));
-        UiBuild.Picture(back, Palette.Ink.WithAlpha(0.2f), ui.Box);
-        Image bar = UiBuild.Picture(UiBuild.Stretch("Fill", back), Palette.Grass, ui.Box);
-        bar.Type = ImageType.Filled;
-        bar.FillMethod = FillMethod.Horizontal;
+        (SceneObject back, Image bar) = FarmUiTemplates.Bar(row, new Vector2(230, 44), new Vector2(35, 0), Palette.Grass, 0.2f);
         Text counter = UiBuild.Label(UiBuild.Stretch("Counter", back), "0/0", 34f, Palette.Ink);
         return (bar, counter, icon, progress);
     }
