@@ -19,7 +19,7 @@ public sealed class DevFarmWindowTests : IDisposable
 
     // Virtual-screen points of the scene (y up).
     private static readonly Vector2 SwipeStart = new(540, 400);
-    private static readonly Vector2 PlayButton = new(300, 140);
+    private static readonly Vector2 PlayButton = new(540 + Zor.MergeFarm.FarmUiTemplates.PlayPosition.X - 150, 960 + Zor.MergeFarm.FarmUiTemplates.PlayPosition.Y - 60); // on the play button, off its labels
     private static readonly Vector2 ScreenMiddle = new(540, 960);
     private static readonly Vector2 CurtainCorner = new(60, 1500);
     private static readonly Vector2 GoalsPanel = new(60, 1760);

@@ -15,7 +15,7 @@ namespace Zor.Desktop.Tests;
 /// </summary>
 public sealed class FarmSceneWindowTests : IDisposable
 {
-    private static readonly Vector2 PlayButton = new(300, 140);
+    private static readonly Vector2 PlayButton = new(540 + Zor.MergeFarm.FarmUiTemplates.PlayPosition.X - 150, 960 + Zor.MergeFarm.FarmUiTemplates.PlayPosition.Y - 60); // on the play button, off its labels
     private static readonly (int H, int V) Chest = (0, 1);
     private static readonly (int H, int V) Dragged = (-1, -3);
     private static readonly (int H, int V) Twin = (-1, 0);

@@ -15,6 +15,9 @@ public static class CameraUtils
         _canvasRect = mainCanvasRect;
     }
 
+    /// <summary>Whether a camera and a canvas are handed over and still there.</summary>
+    public static bool IsReady => _camera != null && _canvasRect != null && !_camera.IsDestroyed && !_canvasRect.IsDestroyed;
+
     public static Vector2 GetScreenSize() => new(Device.ScreenWidth, Device.ScreenHeight);
 
     public static Vector2 GetCanvasSize() => _canvasRect?.Size ?? Vector2.Zero;

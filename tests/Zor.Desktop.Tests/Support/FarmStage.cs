@@ -23,6 +23,7 @@ public sealed class FarmStage
         AudioLibrary.Register();
         CameraTemplates.Register(world);
         LevelViewTemplates.Register(world);
+        Zor.Game.UI.GameUiTemplates.Register(world);
         FarmGraphics.Register(world);
 
         var light = new SceneObject("Directional Light");
@@ -176,8 +177,12 @@ public sealed class FarmStage
     {
         private readonly SceneObject _root = new("Hud");
 
-        public ZoneStatePanel CreateZoneStatePanel(FarmZoneType zone, Transform anchor, Action onUnlock, Action onProgress, Action onUpgrade) =>
-            ZoneStatePanel.CreateWithoutLook(_root, zone, anchor, onUnlock, onProgress, onUpgrade);
+        public ZoneStatePanel CreateZoneStatePanel(FarmZoneType zone, Transform anchor, Action onUnlock, Action onProgress, Action onUpgrade)
+        {
+            ZoneStatePanel panel = World.Current.Templates.Instantiate(ZonePanelTemplates.ZoneStatePanel, _root).GetComponent<ZoneStatePanel>()!;
+            panel.Initialize(zone, anchor, onUnlock, onProgress, onUpgrade, () => { });
+            return panel;
+        }
 
         public Sprite? GetFarmObjectIcon(FarmObjectType type, int level) => null;
 

@@ -29,7 +29,8 @@ public interface IFarmControllerForUi
     /// <summary>The unlock progress of the zone being opened now; none when every zone is open.</summary>
     UnlockProgress? GetCurrentUnlockingZoneProgress();
 
-    Progress GetCurrentUnlockingChestProgress();
+    /// <summary>The merges towards the next merge chest; none when there is no chest to count.</summary>
+    Progress? GetCurrentUnlockingChestProgress();
 
     void SwitchFarm();
 }

@@ -1,72 +1,100 @@
+using System.Globalization;
 using System.Numerics;
 using Engine;
 using Zor.Game;
 using Zor.Game.Settings;
 using Zor.Game.UI;
+using Zor.Game.UI.Settings;
+using Zor.Localisation;
 using Zor.MergeFarm.Settings;
 
 namespace Zor.MergeFarm;
 
 /// <summary>
-/// The farm HUD until its real panels and windows come. The loading curtain and the farm screen's
-/// side panels are the UI shell's, and a play button with the level number stands on the right
-/// panel; every other operation is kept in <see cref="Calls"/> and ends at once, windows answering
-/// as <see cref="RateUsAnswer"/> and <see cref="OnRewardBoxWindow"/> say. Zone state panels
-/// have no look, there are no object icons, and a recipe finishes at once.
+/// The farm HUD: the play, storage and turn buttons, the merge progress panel, the offer and
+/// watch-video holder and the piggy-bank holder on the farm screen's panels, the zones' state panels,
+/// popups and windows. Every tap goes back to the farm controller. The reward box, rate-us, recipe
+/// and end-of-game windows are not built yet: they record the call and answer as
+/// <see cref="RateUsAnswer"/> and <see cref="OnRewardBoxWindow"/> say.
 /// </summary>
 public class FarmUi : ITutorialFarmUi, IFarmUiForObjects, IFarmUiForHint
 {
-    public const string RootName = "FarmUi";
-    public const string PlayButtonName = "PlayButton";
-
-    /// <summary>Where the play button stands in the right panel, in canvas units from the panel's middle.</summary>
-    public static readonly Vector2 PlayButtonPosition = new(-150, -820);
-
-    public static readonly Vector2 PlayButtonSize = new(260, 140);
+    public const string FxSortingLayer = "FxUI";
+    public const string PlainSortingLayer = "GameUI";
+    public const string RewardIconsAsset = "FarmRewardIcons";
+    public const string NoPlaceKey = "farm_no_place";
+    public const string UpgradeForMergeKey = "farm_upgrade_for_merge";
+    public const string NoPairKey = "farm_merge_no_pair";
+    public const string ZoneLevelNameFormat = "farm_{0}_{1}_name";
 
     private readonly UiController _ui;
+    private readonly FarmUiResources _farmResources;
+    private readonly UiGraphicResources _rewardIcons;
+    private readonly LevelPlayPanel _playPanel;
+    private readonly StoragePanel _storagePanel;
+    private readonly TurnPanel _turnLeftPanel;
+    private readonly TurnPanel _turnRightPanel;
+    private readonly MergeProgressPanel _mergeProgressPanel;
     private readonly IFarmControllerForUi _farmController;
+    private readonly OfferCinemaPanel _offerCinemaPanel;
+    private readonly OfferPiggyBankPanel _offerPiggyBankPanel;
+    private readonly GameUiResourceMap _gameUIResources;
     private readonly List<string> _calls = new();
-    private readonly SceneObject _root;
-    private readonly Button _playButton;
-    private readonly Text _playText;
-    private readonly Transform _turnLeft;
-    private readonly Transform _turnRight;
 
     public FarmUi(UiController ui, IFarmControllerForUi farmController, FarmUiResources uiRes)
     {
-        _ = uiRes;
         _ui = ui;
         _farmController = farmController;
-        _root = new SceneObject(RootName, ui.Layers.Panels.SceneObject);
-        _playButton = UiBuild.TextButton(PlayButtonName, _root, PlayButtonSize, Vector2.Zero, Palette.Accent, farmController.CurrentLevelName, 64f);
-        _playButton.OnClick.AddListener(farmController.OnPlayClick);
-        _playText = _playButton.SceneObject.GetComponentInChildren<Text>()!;
-        ui.AttachItemToPanel(_playButton.SceneObject, UiScreen.Farm, UiPanel.Right);
-        UiBuild.Rect(_playButton.SceneObject).AnchoredPosition = PlayButtonPosition;
-        _turnLeft = new SceneObject("TurnLeftPanel", _root).Transform;
-        _turnRight = new SceneObject("TurnRightPanel", _root).Transform;
-        OfferPanel = new SceneObject("OfferPanel", _root).AddComponent<OfferPanel>();
-        PiggyBankPanel = new SceneObject("PiggyBankPanel", _root).AddComponent<PiggyBankPanel>();
-        SeasonOfferPanel = new SceneObject("SeasonOfferPanel", _root).AddComponent<SeasonOfferPanel>();
+        _farmResources = uiRes;
+        _rewardIcons = Assets.Load<UiGraphicResources>(RewardIconsAsset);
+        _gameUIResources = Assets.Load<GameUiResourceMap>(GameUiResourceMap.AssetName);
+
+        _playPanel = Create<LevelPlayPanel>(uiRes.LevelPlayPanel, nameof(uiRes.LevelPlayPanel), ui.Layers.Panels.SceneObject);
+        _playPanel.Initialize(farmController.OnPlayClick, () => farmController.CurrentLevelName);
+        _playPanel.UpdateState();
+        ui.AttachItemToPanel(_playPanel.SceneObject, UiScreen.Farm, UiPanel.Right);
+
+        _storagePanel = Create<StoragePanel>(uiRes.StoragePanel, nameof(uiRes.StoragePanel), ui.Layers.Panels.SceneObject);
+        _storagePanel.Initialize(farmController.OnStorageClick, () => farmController.StorageObjectsCount);
+        ui.AttachItemToPanel(_storagePanel.SceneObject, UiScreen.Farm, UiPanel.Right);
+
+        _turnLeftPanel = Create<TurnPanel>(uiRes.TurnLeftPanel, nameof(uiRes.TurnLeftPanel), ui.Layers.Panels.SceneObject);
+        _turnLeftPanel.Initialize(farmController.RotateLeft);
+        ui.AttachItemToPanel(_turnLeftPanel.SceneObject, UiScreen.Farm, UiPanel.Left);
+        _turnRightPanel = Create<TurnPanel>(uiRes.TurnRightPanel, nameof(uiRes.TurnRightPanel), ui.Layers.Panels.SceneObject);
+        _turnRightPanel.Initialize(farmController.RotateRight);
+        ui.AttachItemToPanel(_turnRightPanel.SceneObject, UiScreen.Farm, UiPanel.Right);
+
+        _mergeProgressPanel = Create<MergeProgressPanel>(uiRes.MergeProgressPanel, nameof(uiRes.MergeProgressPanel), ui.Layers.Panels.SceneObject);
+        _mergeProgressPanel.Initialize((zone, full) => farmController.RotateTo(zone, !full), farmController.OnUnlockRewardBox);
+
+        _offerCinemaPanel = Create<OfferCinemaPanel>(uiRes.OfferCinemaPanel, nameof(uiRes.OfferCinemaPanel), ui.Layers.Panels.SceneObject);
+        ui.AttachItemToPanel(_offerCinemaPanel.SceneObject, UiScreen.Farm, UiPanel.Left);
+        CinemaPanel.Hide();
         OfferPanel.Hide();
+
+        _offerPiggyBankPanel = Create<OfferPiggyBankPanel>(uiRes.OfferPiggyBankPanel, nameof(uiRes.OfferPiggyBankPanel), ui.Layers.Panels.SceneObject);
+        ui.AttachItemToPanel(_offerPiggyBankPanel.SceneObject, UiScreen.Farm, UiPanel.Right);
         PiggyBankPanel.IsActive = false;
         SeasonOfferPanel.Hide();
+
         UpdateRotationPanelVisibility();
     }
 
     public bool IsVisible { get; private set; }
 
-    public OfferPanel OfferPanel { get; }
+    public OfferPanel OfferPanel => _offerCinemaPanel.OfferPanel ?? throw MissingMember(nameof(OfferPanel));
 
-    public PiggyBankPanel PiggyBankPanel { get; }
+    public CinemaPanel CinemaPanel => _offerCinemaPanel.CinemaPanel ?? throw MissingMember(nameof(CinemaPanel));
 
-    public SeasonOfferPanel SeasonOfferPanel { get; }
+    public PiggyBankPanel PiggyBankPanel => _offerPiggyBankPanel.PiggyBankPanel ?? throw MissingMember(nameof(PiggyBankPanel));
 
-    /// <summary>What the rate-us window answers.</summary>
+    public SeasonOfferPanel SeasonOfferPanel => _offerPiggyBankPanel.SeasonOfferPanel ?? throw MissingMember(nameof(SeasonOfferPanel));
+
+    /// <summary>What the rate-us window answers until it has a look.</summary>
     public bool RateUsAnswer { get; set; }
 
-    /// <summary>Plays the reward box window with its open and closed callbacks; by default it opens once, then closes.</summary>
+    /// <summary>Plays the reward box window with its open and closed callbacks until it has a look; by default it opens once, then closes.</summary>
     public Action<Action, Action> OnRewardBoxWindow { get; set; } = (onOpen, onClosed) =>
     {
         onOpen();
@@ -78,25 +106,49 @@ public class FarmUi : ITutorialFarmUi, IFarmUiForObjects, IFarmUiForHint
         set
         {
             Record($"PlayPanelVisibility({value})");
-            _playButton.SceneObject.SetActive(value);
+            _playPanel.IsVisible = value;
         }
     }
 
     public bool PlayPanelActivity
     {
-        set => Record($"PlayPanelActivity({value})");
+        set
+        {
+            Record($"PlayPanelActivity({value})");
+            _playPanel.IsActive = value;
+        }
     }
 
-    public Vector3 PlayPanelPosition => _playText.Transform.Position;
+    public Vector3 PlayPanelPosition => _playPanel.Position;
 
-    public Transform[] RotateButtons => new[] { _turnLeft, _turnRight };
+    public Transform[] RotateButtons => new[] { _turnLeftPanel.Transform, _turnRightPanel.Transform };
 
+    internal LevelPlayPanel PlayPanel => _playPanel;
+
+    internal StoragePanel StoragePanel => _storagePanel;
+
+    internal TurnPanel TurnLeftPanel => _turnLeftPanel;
+
+    internal TurnPanel TurnRightPanel => _turnRightPanel;
+
+    internal MergeProgressPanel MergeProgressPanel => _mergeProgressPanel;
+
+    internal OfferCinemaPanel OfferCinemaHolder => _offerCinemaPanel;
+
+    internal OfferPiggyBankPanel OfferPiggyBankHolder => _offerPiggyBankPanel;
+
+    /// <summary>For tests: the operations the controller called, in order.</summary>
     internal IReadOnlyList<string> Calls => _calls;
 
-    /// <summary>For tests: a list shared with the farm's other stand-ins, so their calls read in one order.</summary>
+    /// <summary>For tests: a list shared with the farm's other parts, so their calls read in one order.</summary>
     internal List<string>? Journal { get; set; }
 
     internal bool TurnPanelsShown { get; private set; }
+
+    /// <summary>The watch-video panel's tap while it is active; none during its cool-down.</summary>
+    internal Action? CinemaClick { get; private set; }
+
+    internal Func<int>? CinemaTimeLeft { get; private set; }
 
     public void Show() => Show(null);
 
@@ -114,9 +166,14 @@ public class FarmUi : ITutorialFarmUi, IFarmUiForObjects, IFarmUiForHint
         Record(nameof(Hide));
         IsVisible = false;
         _ui.HidePanels(UiScreen.Farm);
+        _mergeProgressPanel.Hide();
     }
 
-    public void ShowMergePanel() => Record(nameof(ShowMergePanel));
+    public void ShowMergePanel()
+    {
+        Record(nameof(ShowMergePanel));
+        _mergeProgressPanel.Show();
+    }
 
     public void ShowLoading(Action? onShow, Action? onHide)
     {
@@ -127,35 +184,57 @@ public class FarmUi : ITutorialFarmUi, IFarmUiForObjects, IFarmUiForHint
     public void UpdateRotationPanelVisibility()
     {
         TurnPanelsShown = _farmController.ShouldShowRotationPanel;
-        _turnLeft.SceneObject.SetActive(TurnPanelsShown);
-        _turnRight.SceneObject.SetActive(TurnPanelsShown);
+        _turnLeftPanel.SetVisible(TurnPanelsShown);
+        _turnRightPanel.SetVisible(TurnPanelsShown);
     }
 
     public void UpdatePlayPanel()
     {
-        if (!_playText.SceneObject.IsDestroyed)
+        if (!_playPanel.IsDestroyed)
         {
-            _playText.Value = _farmController.CurrentLevelName;
+            _playPanel.UpdateState();
         }
     }
 
-    public void UpdateMergeProgressPanel(bool instant) => Record($"UpdateMergeProgressPanel({instant})");
-
-    public void AddMergePoint() => Record(nameof(AddMergePoint));
-
-    /// <summary>A full merge progress bar runs the merge chest; otherwise the completion runs at once.</summary>
-    public void CheckForRewardBox(Action? onComplete)
+    /// <summary>A zone to unlock wins over the merge chest; with neither the panel hides.</summary>
+    public void UpdateMergeProgressPanel(bool instant)
     {
-        Record(nameof(CheckForRewardBox));
-        Progress progress = _farmController.GetCurrentUnlockingChestProgress();
-        if (progress.Target > 0 && progress.Current >= progress.Target)
+        Record($"UpdateMergeProgressPanel({instant})");
+        UnlockProgress? zone = _farmController.GetCurrentUnlockingZoneProgress();
+        if (zone != null)
         {
-            _farmController.OnUnlockRewardBox(onComplete);
+            _mergeProgressPanel.SetState(zone.Zone, zone.Current, zone.Target, instant);
+        }
+        else if (_farmController.GetCurrentUnlockingChestProgress() is { } chest)
+        {
+            _mergeProgressPanel.SetState(MergeProgressPanel.ChestZone, chest.Current, chest.Target, instant);
+        }
+        else
+        {
+            _mergeProgressPanel.Hide();
             return;
         }
 
-        onComplete?.Invoke();
+        if (instant)
+        {
+            _mergeProgressPanel.Show();
+        }
     }
+
+    public void AddMergePoint()
+    {
+        Record(nameof(AddMergePoint));
+        _mergeProgressPanel.AddPoint();
+    }
+
+    public void CheckForRewardBox(Action? onComplete)
+    {
+        Record(nameof(CheckForRewardBox));
+        _mergeProgressPanel.CheckForUnlockingChest(onComplete);
+    }
+
+    public void ShowMergeRewardWindow(int count, Vector3 startPosition, Action? onCompleteFlightOne, Action? onComplete) =>
+        _ui.ShowFlyingReward(FlyingRewardWindow.RewardType.Merge, count, startPosition, _mergeProgressPanel.IconPos, onCompleteFlightOne, onComplete);
 
     public void ShowRewardBoxWindow(List<Reward> reward, Action onOpen, Action onClosed)
     {
@@ -175,25 +254,48 @@ public class FarmUi : ITutorialFarmUi, IFarmUiForObjects, IFarmUiForHint
         onFinish?.Invoke();
     }
 
-    /// <summary>A state panel with no look of its own under the HUD's root, which a farm switch clears.</summary>
-    public ZoneStatePanel CreateZoneStatePanel(FarmZoneType zone, Transform anchor, Action onUnlock, Action onProgress, Action onUpgrade) =>
-        ZoneStatePanel.CreateWithoutLook(_root, zone, anchor, onUnlock, onProgress, onUpgrade);
+    /// <summary>A zone's state panel on the background layer; a click on its small popup turns to the zone for good.</summary>
+    public ZoneStatePanel CreateZoneStatePanel(FarmZoneType zone, Transform anchor, Action onUnlock, Action onProgress, Action onUpgrade)
+    {
+        ZoneStatePanel panel = Create<ZoneStatePanel>(_farmResources.ZoneStatePanel, nameof(_farmResources.ZoneStatePanel), _ui.Layers.Background.SceneObject);
+        panel.Initialize(zone, anchor, onUnlock, onProgress, onUpgrade, () => _farmController.RotateTo(zone, false));
+        panel.SetCanvasSize(_ui.Layers.Root.RectTransform.Size);
+        return panel;
+    }
 
     /// <summary>No icons yet.</summary>
     public Sprite? GetFarmObjectIcon(FarmObjectType type, int level) => null;
 
     public void ShowEndGameWindow() => Record(nameof(ShowEndGameWindow));
 
-    public void ShowNoPlacePopup() => Record(nameof(ShowNoPlacePopup));
+    public void ShowNoPlacePopup()
+    {
+        Record(nameof(ShowNoPlacePopup));
+        _ui.ShowPopup(NoPlaceKey, null, Vector2.Zero, null);
+    }
 
-    public void ShowNoPairPopup() => Record(nameof(ShowNoPairPopup));
+    public void ShowNoPairPopup()
+    {
+        Record(nameof(ShowNoPairPopup));
+        _ui.ShowPopup(NoPairKey, Array.Empty<object?>(), Vector2.Zero, null);
+    }
 
-    public void ShowUpgradeForMergePopup(FarmZonePair zone) => Record($"{nameof(ShowUpgradeForMergePopup)}({zone})");
+    public void ShowUpgradeForMergePopup(FarmZonePair zone)
+    {
+        Record($"{nameof(ShowUpgradeForMergePopup)}({zone})");
+        _ui.ShowPopup(UpgradeForMergeKey, new object?[] { Strings.Get(ZoneLevelNameKey(zone.Type, zone.Level)) }, Vector2.Zero, null);
+    }
+
+    /// <summary>The text key of a zone at a level, "farm_zone1fire_2_name".</summary>
+    public static string ZoneLevelNameKey(FarmZoneType zone, int level) =>
+        string.Format(CultureInfo.InvariantCulture, ZoneLevelNameFormat, zone.ToString().ToLowerInvariant(), level);
 
     public void ShowCinemaPanelActive(Action onClick, int coins)
     {
         Record($"{nameof(ShowCinemaPanelActive)}({coins})");
         CinemaClick = onClick;
+        CinemaTimeLeft = null;
+        CinemaPanel.Show(true, onClick, null, null);
     }
 
     public void ShowCinemaPanelCooldown(Func<int> getTimeLeft, Action onTimerFinished)
@@ -201,20 +303,37 @@ public class FarmUi : ITutorialFarmUi, IFarmUiForObjects, IFarmUiForHint
         Record(nameof(ShowCinemaPanelCooldown));
         CinemaClick = null;
         CinemaTimeLeft = getTimeLeft;
+        CinemaPanel.Show(false, null, getTimeLeft, onTimerFinished);
     }
 
-    /// <summary>The watch-video panel's tap while it is active; none during its cool-down.</summary>
-    internal Action? CinemaClick { get; private set; }
+    public void HideCinemaPanel()
+    {
+        Record(nameof(HideCinemaPanel));
+        CinemaPanel.Hide();
+    }
 
-    internal Func<int>? CinemaTimeLeft { get; private set; }
-
-    /// <summary>Removes everything the HUD made; the shell's panels stay.</summary>
+    /// <summary>Destroys every panel the HUD made; the shell's panels stay.</summary>
     public void ClearUi()
     {
         Record(nameof(ClearUi));
-        _playButton.SceneObject.Destroy();
-        _root.Destroy();
+        _playPanel.SceneObject.Destroy();
+        _storagePanel.SceneObject.Destroy();
+        _turnLeftPanel.SceneObject.Destroy();
+        _turnRightPanel.SceneObject.Destroy();
+        _mergeProgressPanel.SceneObject.Destroy();
+        _offerCinemaPanel.SceneObject.Destroy();
+        _offerPiggyBankPanel.SceneObject.Destroy();
     }
+
+    private static T Create<T>(string? template, string what, SceneObject parent)
+        where T : Component
+    {
+        string name = FarmUiResources.Required(template, what);
+        SceneObject made = World.Current.Templates.Instantiate(name, parent);
+        return made.GetComponent<T>() ?? throw new InvalidOperationException($"Template {name} has no {typeof(T).Name}");
+    }
+
+    private static InvalidOperationException MissingMember(string member) => new($"The HUD holder has no {member}");
 
     private void Record(string call)
     {

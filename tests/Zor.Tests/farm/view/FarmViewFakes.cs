@@ -137,8 +137,12 @@ internal sealed class RecordingObjectsUi : IFarmUiForObjects
 
     public Sprite Icon { get; } = new(new Texture2D(2, 2, "icon"));
 
-    public ZoneStatePanel CreateZoneStatePanel(FarmZoneType zone, Transform anchor, Action onUnlock, Action onProgress, Action onUpgrade) =>
-        ZoneStatePanel.CreateWithoutLook(_root, zone, anchor, onUnlock, onProgress, onUpgrade);
+    public ZoneStatePanel CreateZoneStatePanel(FarmZoneType zone, Transform anchor, Action onUnlock, Action onProgress, Action onUpgrade)
+    {
+        ZoneStatePanel panel = World.Current.Templates.Instantiate(ZonePanelTemplates.ZoneStatePanel, _root).GetComponent<ZoneStatePanel>()!;
+        panel.Initialize(zone, anchor, onUnlock, onProgress, onUpgrade, () => { });
+        return panel;
+    }
 
     public Sprite? GetFarmObjectIcon(FarmObjectType type, int level) => Icon;
 

@@ -17,6 +17,7 @@ public abstract class FarmViewTest : ViewTest
 
     protected FarmViewTest()
     {
+        Zor.Game.UI.GameUiTemplates.Register(World);
         FarmGraphics.Register(World);
     }
 

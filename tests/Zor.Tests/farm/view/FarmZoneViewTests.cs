@@ -43,12 +43,12 @@ public class FarmZoneViewTests : FarmViewTest
     }
 
     [Theory]
-    [InlineData(ZoneCase.LockedAfterLocked, ZoneStatePanel.Look.Locked, 1, 1, false)]
-    [InlineData(ZoneCase.ReadyToUnlock, ZoneStatePanel.Look.ReadyToUnlock, 0, 0, false)]
-    [InlineData(ZoneCase.UnlockProgress, ZoneStatePanel.Look.UnlockProgress, 2, 5, false)]
-    [InlineData(ZoneCase.WishingUnlocked, ZoneStatePanel.Look.Upgrade, 1, 3, false)]
-    [InlineData(ZoneCase.Complete, ZoneStatePanel.Look.None, 0, 0, true)]
-    public void The_state_panel_tells_the_zones_state(ZoneCase state, ZoneStatePanel.Look look, int current, int target, bool complete)
+    [InlineData(ZoneCase.LockedAfterLocked, ZonePopup.State.Locked, 1, 1, false)]
+    [InlineData(ZoneCase.ReadyToUnlock, ZonePopup.State.ReadyToUnlock, 1, 1, false)]
+    [InlineData(ZoneCase.UnlockProgress, ZonePopup.State.UnlockProgress, 2, 5, false)]
+    [InlineData(ZoneCase.WishingUnlocked, ZonePopup.State.UpgradeProgress, 1, 3, false)]
+    [InlineData(ZoneCase.Complete, null, 0, 0, true)]
+    public void The_state_panel_tells_the_zones_state(ZoneCase state, ZonePopup.State? look, int current, int target, bool complete)
     {
         FakeFarmZone zone = Zone(FarmZoneType.Zone1Fire);
         Put(zone, state);
@@ -57,7 +57,7 @@ public class FarmZoneViewTests : FarmViewTest
         ZoneStatePanel panel = View.GetZoneView(FarmZoneType.Zone1Fire).StatePanel!;
 
         Assert.Equal((look, current, target, complete), (panel.Shown, panel.Current, panel.Target, panel.IsCompleted));
-        Assert.Equal(look == ZoneStatePanel.Look.Upgrade ? Ui.Icon : null, panel.Icon);
+        Assert.Equal(look == ZonePopup.State.UpgradeProgress ? Ui.Icon : null, panel.Icon);
     }
 
     [Fact]

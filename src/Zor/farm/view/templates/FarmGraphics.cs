@@ -7,7 +7,7 @@ namespace Zor.MergeFarm;
 /// The farms' graphics assets "FarmGraphicSettings 1" and "2", made in code and registered with every
 /// template they name: the hub, the farm's field, the drop marker, the hero, the reel with its
 /// decorations, a view per zone and object type the farm's settings hold, the four effects and the
-/// three story characters at their zones.
+/// three story characters at their zones. The farm HUD's templates and assets come with them.
 /// </summary>
 public static class FarmGraphics
 {
@@ -23,6 +23,7 @@ public static class FarmGraphics
         FarmZoneTemplates.Register(world);
         FarmCharacterTemplates.Register(world);
         FarmReelTemplates.Register(world);
+        FarmUiTemplates.Register(world);
         for (int farm = 0; farm < 2; farm++)
         {
             int number = farm;
