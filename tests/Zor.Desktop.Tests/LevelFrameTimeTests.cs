@@ -49,7 +49,9 @@ public sealed class LevelFrameTimeTests : WindowTest
     [InlineData("enemy-gallery")]
     [InlineData("rocket-gallery")]
     [InlineData("hazard-gallery")]
+    [InlineData("ice-gallery")]
     [InlineData("boss-gallery")]
+    [InlineData("box-gallery")]
     public void A_gallery_draws_within_twice_the_direct_drawing(string name)
     {
         LevelStage stage = LevelStage.Build(World, KindGallery.Named(name).Stage(withObjects: true));

@@ -16,7 +16,7 @@ public sealed class BoosterEffectTests : GameTest
     [InlineData(BoosterType.Rocket)]
     [InlineData(BoosterType.TripleRocket)]
     [InlineData(BoosterType.MegaBomb)]
-    public void Booster_cells_leave_out_the_heros_cell_and_closed_boxes_big_boxes_spikes_gates_and_switches_but_keep_roads(BoosterType type)
+    public void Booster_cells_leave_out_the_heros_cell_off_a_road_and_closed_boxes_big_boxes_spikes_gates_and_switches_but_keep_roads(BoosterType type)
     {
         var stage = new ObjectStage("H.....", "......", "......");
         stage.Put(new Point(0, 1), FieldObjectId.LockedBoxRed);
@@ -34,6 +34,12 @@ public sealed class BoosterEffectTests : GameTest
         var expected = Enumerable.Range(0, 18).Select(i => new Point(i / 6, i % 6)).Where(p => !Blocked.Contains(p)).ToHashSet();
         Assert.Equal(expected.OrderBy(p => p.x).ThenBy(p => p.y), cells.OrderBy(p => p.x).ThenBy(p => p.y));
         Assert.Empty(run.Model.GetBoosterCells((BoosterType)7));
+
+        // Off a road, the hero's own cell is left out.
+        var plain = new LevelRunner(new ObjectStage("H..", "...").Settings, 7);
+        HashSet<Point> plainCells = plain.Model.GetBoosterCells(type);
+        Assert.DoesNotContain(new Point(0, 0), plainCells);
+        Assert.Equal(5, plainCells.Count);
     }
 
     [Fact]

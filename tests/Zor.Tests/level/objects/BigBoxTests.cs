@@ -38,7 +38,7 @@ public sealed class BigBoxTests : GameTest
     }
 
     [Fact]
-    public void The_last_key_by_rocket_breaks_the_box_at_once_and_three_contents_land_on_three_of_its_cells()
+    public void The_last_key_by_rocket_breaks_the_box_at_once_and_three_contents_land_on_three_of_its_cells_past_a_link_that_makes_nothing()
     {
         var stage = new ObjectStage("H...", "....", "....");
         FieldObject box = stage.Put(new Point(1, 1), FieldObjectId.BigBox, ("keys_to_open", "1"));
@@ -47,6 +47,8 @@ public sealed class BigBoxTests : GameTest
             box.LinksList.Add(new FieldObject.Link("spawn_on_box_position", stage.Settings.field.spawnObjects.Add(ObjectStage.Def(FieldObjectId.Coin))));
         }
 
+        // A link to a definition that makes no object is passed over.
+        box.LinksList.Insert(1, new FieldObject.Link("spawn_on_box_position", stage.Settings.field.spawnObjects.Add(ObjectStage.Def(FieldObjectId.None))));
         stage.Put(new Point(0, 3), FieldObjectId.BigBoxKey);
         var run = new LevelRunner(stage.Settings, 7);
 
