@@ -92,6 +92,30 @@ public class FarmDragTests : FarmViewTest
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void Every_cell_of_every_field_of_a_farm_lies_within_a_drags_reach(int farm)
+    {
+        FarmSettings settings = FarmSettings.Load(farm);
+        Zones.Clear();
+        Zones.AddRange(settings.ZoneOrder.Select((zone, i) => new FakeFarmZone(zone, i == 0 ? 1 : 0, unlocked: i == 0)));
+        BuildView(Array.Empty<FakeFarmObject>(), at: new Vector3(10f, 0f, 20f), farm: farm);
+        Assert.NotEmpty(settings.FarmRects);
+
+        foreach (FarmRect rect in settings.FarmRects)
+        {
+            for (int h = rect.Min.h; h < rect.Max.h; h++)
+            {
+                for (int v = rect.Min.v; v < rect.Max.v; v++)
+                {
+                    Vector3 world = View.LocalToWorldPos(new Zor.MergeFarm.Settings.Point(h, v).AsVector3);
+                    Assert.True(View.VisibleBounds.Contains(world), $"farm {farm + 1}: cell ({h}, {v}) of field {rect.Min}..{rect.Max} at {world}");
+                }
+            }
+        }
+    }
+
+    [Theory]
     [InlineData(Blocked.InputOff)]
     [InlineData(Blocked.NoBegunDrag)]
     [InlineData(Blocked.RayOnUiLayer)]
