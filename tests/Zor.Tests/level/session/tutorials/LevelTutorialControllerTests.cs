@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine;
 using Hobrel;
 using Zor.Level;
 using Zor.Tests.Support;
@@ -145,6 +146,29 @@ public class LevelTutorialControllerTests : GameTest
 
         Assert.NotSame(first, controller.Block);
         Assert.Equal(0, controller.Block!.Step);
+    }
+
+    [Fact]
+    public void Every_text_a_built_block_can_show_has_an_english_text_in_the_shipped_table()
+    {
+        Dictionary<string, string> english = File.ReadAllLines(Path.Combine(Assets.ContentRoot, "strings.tsv"))
+            .Skip(1)
+            .Select(line => line.Split('\t'))
+            .ToDictionary(cells => cells[0], cells => cells[1]);
+        const string deepScript = "start, turn, turn, turn, died Simple, died KeyRed, died Box, created KeyBlue, cells, turn";
+        var shown = new HashSet<string>();
+        foreach (TutorialBlockId id in LevelTutorialController.BlockIds.Where(id => id != TutorialBlockId.Mock))
+        {
+            LevelTutorialController controller = Controller();
+            controller.LoadTutorialBlock(id);
+            TutorialScript.Run(_target, controller.OnEventHappened, deepScript);
+            shown.UnionWith(_target.Calls.Where(c => c.StartsWith("show ")).Select(c => c["show ".Length..]));
+        }
+
+        Assert.Contains("turorial_hide_interest_0", shown);
+        Assert.Contains("tutorial_move_and_colect_coin_2", shown);
+        Assert.Contains("tutorial_ice_1", shown);
+        Assert.All(shown, key => Assert.False(string.IsNullOrWhiteSpace(english.GetValueOrDefault(key)), key));
     }
 
     private LevelTutorialController Controller(Vector2 top = default)
