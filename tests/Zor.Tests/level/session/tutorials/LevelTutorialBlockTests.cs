@@ -1,19 +1,10 @@
-using Hobrel;
 using Zor.Level;
-using Zor.Tests.Support;
 using Zor.Tutorial;
 
 namespace Zor.Tests.Level.Session.Tutorials;
 
-public class LevelTutorialBlockTests : GameTest
+public class LevelTutorialBlockTests : TutorialTest
 {
-    private readonly RecordingTutorialTarget _target = new();
-
-    public LevelTutorialBlockTests()
-    {
-        Kit.SetImplementation(new KitImpl());
-    }
-
     /// <summary>A block, a script of events and the calls it makes; "finish" runs the base rule where the block has it.</summary>
     public static TheoryData<string, string, string> Rules => new()
     {
@@ -64,27 +55,27 @@ public class LevelTutorialBlockTests : GameTest
     {
         LevelTutorialBlock tutorial = Block(block);
 
-        Assert.Equal(calls, TutorialScript.Run(_target, tutorial.OnEventHappened, script));
+        Assert.Equal(calls, TutorialScript.Run(Target, tutorial.OnEventHappened, script));
     }
 
     [Theory]
     [MemberData(nameof(Indices))]
     public void A_multi_stage_block_follows_its_index_table_and_keeps_its_text_at_the_end(int[] indices, string calls)
     {
-        var block = new MultiStageBlock(_target, _target, "stem", indices);
+        var block = new MultiStageBlock(Target, Target, "stem", indices);
         var seen = new List<string>();
 
         block.OnEventHappened(TutorialEvent.Level_Started, null);
         for (int turn = 0; turn < indices.Length + 1; turn++)
         {
-            seen.AddRange(_target.Calls);
-            _target.Calls.Clear();
+            seen.AddRange(Target.Calls);
+            Target.Calls.Clear();
             seen.Add("(turn)");
             block.OnEventHappened(TutorialEvent.Cat_Turn, null);
             block.OnEventHappened(TutorialEvent.Level_Finished, null);
         }
 
-        seen.AddRange(_target.Calls);
+        seen.AddRange(Target.Calls);
         Assert.Equal(calls, string.Join(" | ", seen));
         Assert.Equal(indices.Length + 2, block.Step);
     }
@@ -99,44 +90,44 @@ public class LevelTutorialBlockTests : GameTest
     [Fact]
     public void A_stage_won_after_two_turns_keeps_the_second_text_of_a_default_series()
     {
-        var block = new MultiStageBlock(_target, _target, "tutorial_snow", MultiStageBlock.Default);
+        var block = new MultiStageBlock(Target, Target, "tutorial_snow", MultiStageBlock.Default);
 
-        Assert.Equal("show tutorial_snow_0 | show tutorial_snow_1", TutorialScript.Run(_target, block.OnEventHappened, "start, turn, turn, finish"));
+        Assert.Equal("show tutorial_snow_0 | show tutorial_snow_1", TutorialScript.Run(Target, block.OnEventHappened, "start, turn, turn, finish"));
     }
 
     private LevelTutorialBlock Block(string name) => name switch
     {
-        nameof(MoveAndGatherCoinBlock) => new MoveAndGatherCoinBlock(_target, _target),
-        nameof(HideInterestBlock) => new HideInterestBlock(_target, _target),
-        nameof(TurnGoalBlock) => new TurnGoalBlock(_target, _target),
-        nameof(FlipTileBlock) => new FlipTileBlock(_target, _target),
-        nameof(ComboBlock) => new ComboBlock(_target, _target),
-        nameof(PigeonWithCoinBlock) => new PigeonWithCoinBlock(_target, _target),
-        nameof(ChestKeyBlock) => new ChestKeyBlock(_target, _target),
-        nameof(FrogBlock) => new FrogBlock(_target, _target),
-        nameof(ChestBlock) => new ChestBlock(_target, _target),
-        nameof(ArrowsBlock) => new ArrowsBlock(_target, _target),
-        nameof(SpikesBlock) => new SpikesBlock(_target, _target),
-        nameof(FireFlowerBlock) => new FireFlowerBlock(_target, _target),
-        nameof(RocketBonusBlock) => new RocketBonusBlock(_target, _target),
-        nameof(RemainsBoosterBlock) => new RemainsBoosterBlock(_target, _target),
-        nameof(SpecialChestBlock) => new SpecialChestBlock(_target, _target),
-        nameof(SpecialKeyBlock) => new SpecialKeyBlock(_target, _target),
-        nameof(MockTutorialBlock) => new MockTutorialBlock(_target, _target),
-        nameof(BombBlock) => new BombBlock(_target, _target),
-        nameof(BombBlock2) => new BombBlock2(_target, _target),
-        nameof(BoosterRocketBlock) => new BoosterRocketBlock(_target, _target),
-        nameof(BoosterRocketBlock2) => new BoosterRocketBlock2(_target, _target),
-        "chest tooltip" => new ChestTooltipBlock(_target, _target, "tooltip_key"),
-        nameof(CollectCoinsAndPigeonsBlock) => new CollectCoinsAndPigeonsBlock(_target, _target),
-        nameof(CollectFirefliesBlock) => new CollectFirefliesBlock(_target, _target),
-        nameof(FireBlock) => new FireBlock(_target, _target),
-        nameof(FlipTileBlock2) => new FlipTileBlock2(_target, _target),
-        nameof(PortalsBlock) => new PortalsBlock(_target, _target),
-        nameof(ShieldEnemyBlock) => new ShieldEnemyBlock(_target, _target),
-        nameof(SpikyTurtleBlock) => new SpikyTurtleBlock(_target, _target),
-        "one text" => new OneStageBlock(_target, _target, "key", false),
-        "one text hiding after turns" => new OneStageBlock(_target, _target, "key", true),
+        nameof(MoveAndGatherCoinBlock) => new MoveAndGatherCoinBlock(Target, Target),
+        nameof(HideInterestBlock) => new HideInterestBlock(Target, Target),
+        nameof(TurnGoalBlock) => new TurnGoalBlock(Target, Target),
+        nameof(FlipTileBlock) => new FlipTileBlock(Target, Target),
+        nameof(ComboBlock) => new ComboBlock(Target, Target),
+        nameof(PigeonWithCoinBlock) => new PigeonWithCoinBlock(Target, Target),
+        nameof(ChestKeyBlock) => new ChestKeyBlock(Target, Target),
+        nameof(FrogBlock) => new FrogBlock(Target, Target),
+        nameof(ChestBlock) => new ChestBlock(Target, Target),
+        nameof(ArrowsBlock) => new ArrowsBlock(Target, Target),
+        nameof(SpikesBlock) => new SpikesBlock(Target, Target),
+        nameof(FireFlowerBlock) => new FireFlowerBlock(Target, Target),
+        nameof(RocketBonusBlock) => new RocketBonusBlock(Target, Target),
+        nameof(RemainsBoosterBlock) => new RemainsBoosterBlock(Target, Target),
+        nameof(SpecialChestBlock) => new SpecialChestBlock(Target, Target),
+        nameof(SpecialKeyBlock) => new SpecialKeyBlock(Target, Target),
+        nameof(MockTutorialBlock) => new MockTutorialBlock(Target, Target),
+        nameof(BombBlock) => new BombBlock(Target, Target),
+        nameof(BombBlock2) => new BombBlock2(Target, Target),
+        nameof(BoosterRocketBlock) => new BoosterRocketBlock(Target, Target),
+        nameof(BoosterRocketBlock2) => new BoosterRocketBlock2(Target, Target),
+        "chest tooltip" => new ChestTooltipBlock(Target, Target, "tooltip_key"),
+        nameof(CollectCoinsAndPigeonsBlock) => new CollectCoinsAndPigeonsBlock(Target, Target),
+        nameof(CollectFirefliesBlock) => new CollectFirefliesBlock(Target, Target),
+        nameof(FireBlock) => new FireBlock(Target, Target),
+        nameof(FlipTileBlock2) => new FlipTileBlock2(Target, Target),
+        nameof(PortalsBlock) => new PortalsBlock(Target, Target),
+        nameof(ShieldEnemyBlock) => new ShieldEnemyBlock(Target, Target),
+        nameof(SpikyTurtleBlock) => new SpikyTurtleBlock(Target, Target),
+        "one text" => new OneStageBlock(Target, Target, "key", false),
+        "one text hiding after turns" => new OneStageBlock(Target, Target, "key", true),
         _ => throw new ArgumentException(name),
     };
 }

@@ -1,21 +1,12 @@
 using System.Numerics;
 using Engine;
-using Hobrel;
 using Zor.Level;
-using Zor.Tests.Support;
 using Zor.Tutorial;
 
 namespace Zor.Tests.Level.Session.Tutorials;
 
-public class LevelTutorialControllerTests : GameTest
+public class LevelTutorialControllerTests : TutorialTest
 {
-    private readonly RecordingTutorialTarget _target = new();
-
-    public LevelTutorialControllerTests()
-    {
-        Kit.SetImplementation(new KitImpl());
-    }
-
     /// <summary>Every named id with the block it builds and what that block shows at the stage's start; none for no block.</summary>
     public static TheoryData<int, string?, string?> BlockTable => new()
     {
@@ -103,7 +94,7 @@ public class LevelTutorialControllerTests : GameTest
         LevelTutorialController controller = Controller();
 
         controller.LoadTutorialBlock((TutorialBlockId)id);
-        string calls = TutorialScript.Run(_target, controller.OnEventHappened, "start, turn, died Box, finish");
+        string calls = TutorialScript.Run(Target, controller.OnEventHappened, "start, turn, died Box, finish");
 
         Assert.Equal(block, controller.Block?.GetType().Name);
         if (startCalls == null)
@@ -131,7 +122,7 @@ public class LevelTutorialControllerTests : GameTest
     {
         Controller(new Vector2(270, 180));
 
-        Assert.Equal(new[] { "init 270,180" }, _target.Calls);
+        Assert.Equal(new[] { "init 270,180" }, Target.Calls);
     }
 
     [Fact]
@@ -161,8 +152,8 @@ public class LevelTutorialControllerTests : GameTest
         {
             LevelTutorialController controller = Controller();
             controller.LoadTutorialBlock(id);
-            TutorialScript.Run(_target, controller.OnEventHappened, deepScript);
-            shown.UnionWith(_target.Calls.Where(c => c.StartsWith("show ")).Select(c => c["show ".Length..]));
+            TutorialScript.Run(Target, controller.OnEventHappened, deepScript);
+            shown.UnionWith(Target.Calls.Where(c => c.StartsWith("show ")).Select(c => c["show ".Length..]));
         }
 
         Assert.Contains("turorial_hide_interest_0", shown);
@@ -173,7 +164,7 @@ public class LevelTutorialControllerTests : GameTest
 
     private LevelTutorialController Controller(Vector2 top = default)
     {
-        var controller = new LevelTutorialController(_target, _target, top);
+        var controller = new LevelTutorialController(Target, Target, top);
         return controller;
     }
 }
