@@ -44,6 +44,7 @@ public class DelayedHighlightTests : LevelUiTest
         Host.StepSeconds(1.5f);
 
         Assert.False(Highlight(next, goals).ActiveSelf);
+        Assert.False(Highlight(old, goals).ActiveSelf);
         Assert.DoesNotContain(Logged, l => l.Level >= LogLevel.Error);
     }
 
