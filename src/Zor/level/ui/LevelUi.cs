@@ -441,7 +441,8 @@ public partial class LevelUi : ITutorialLevelUi
     /// <param name="text">A string-table key.</param>
     public void ShowTutorialText(string text) => _levelTutorialPanel.Show(Strings.Get(text));
 
-    public void HideTutorialText() => _levelTutorialPanel.Hide();
+    // A text still waiting for the panel to close is dropped too: once hidden, no older text comes back.
+    public void HideTutorialText() => _levelTutorialPanel.Hide(null);
 
     // A tutorial's delayed highlight can come due after this HUD's panels are gone (the next stage
     // has its own HUD, or the level stopped): it then has nothing to light.

@@ -6,6 +6,9 @@ namespace Zor.Level;
 /// </summary>
 public abstract class LevelTutorialBlock
 {
+    /// <summary>How far the block has come; 0 at creation and only grows.</summary>
+    public int Step { get; protected set; }
+
     protected readonly ITutorialLevelView _levelView;
     protected readonly ITutorialLevelUi _levelUi;
 
@@ -14,9 +17,6 @@ public abstract class LevelTutorialBlock
         _levelView = levelView;
         _levelUi = levelUi;
     }
-
-    /// <summary>How far the block has come; 0 at creation and only grows.</summary>
-    public int Step { get; protected set; }
 
     public virtual void OnEventHappened(TutorialEvent evt, object? parameter)
     {
