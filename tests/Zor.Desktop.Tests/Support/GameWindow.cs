@@ -33,7 +33,11 @@ public sealed class GameWindow : IDisposable
     public bool HasExited => _game.HasExited;
 
     /// <summary>Starts the program on the screen and waits for its window.</summary>
-    public static GameWindow Start(XvfbScreen screen, string title, params string[] args)
+    public static GameWindow Start(XvfbScreen screen, string title, params string[] args) =>
+        Start(screen, title, new Dictionary<string, string>(), args);
+
+    /// <summary>Starts the program with extra environment variables (a content folder of the test's own, say).</summary>
+    public static GameWindow Start(XvfbScreen screen, string title, IReadOnlyDictionary<string, string> environment, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         start.ArgumentList.Add(TestPaths.DesktopDll);
@@ -44,6 +48,11 @@ public sealed class GameWindow : IDisposable
 
         start.Environment["DISPLAY"] = screen.Display;
         start.Environment.Remove("WAYLAND_DISPLAY");
+        foreach ((string name, string value) in environment)
+        {
+            start.Environment[name] = value;
+        }
+
         var window = new GameWindow(screen, Process.Start(start)!);
         window._game.OutputDataReceived += (_, e) => window._output.Add(e.Data);
         window._game.ErrorDataReceived += (_, e) => window._output.Add(e.Data);

@@ -441,13 +441,36 @@ public partial class LevelUi : ITutorialLevelUi
     /// <param name="text">A string-table key.</param>
     public void ShowTutorialText(string text) => _levelTutorialPanel.Show(Strings.Get(text));
 
-    public void HideTutorialText() => _levelTutorialPanel.Hide();
+    // A text still waiting for the panel to close is dropped too: once hidden, no older text comes back.
+    public void HideTutorialText() => _levelTutorialPanel.Hide(null);
 
-    public void SetArrowHighlightEnabled(bool enabled) => _catArrows.SetTutorialHighlightEnabled(enabled);
+    // A tutorial's delayed highlight can come due after this HUD's panels are gone (the next stage
+    // has its own HUD, or the level stopped): it then has nothing to light.
+    public void SetArrowHighlightEnabled(bool enabled)
+    {
+        if (!IsGone(_catArrows))
+        {
+            _catArrows.SetTutorialHighlightEnabled(enabled);
+        }
+    }
 
-    public void SetMovesHighlightEnabled(bool enabled) => _remainsPanel.SetTutorialHighlightEnabled(enabled);
+    public void SetMovesHighlightEnabled(bool enabled)
+    {
+        if (!IsGone(_remainsPanel))
+        {
+            _remainsPanel.SetTutorialHighlightEnabled(enabled);
+        }
+    }
 
-    public void SetGoalsHighlightEnabled(bool enabled) => _goalsPanel.SetTutorialHighlightEnabled(enabled);
+    public void SetGoalsHighlightEnabled(bool enabled)
+    {
+        if (!IsGone(_goalsPanel))
+        {
+            _goalsPanel.SetTutorialHighlightEnabled(enabled);
+        }
+    }
+
+    private static bool IsGone(Component panel) => panel.SceneObject.IsDestroyed || panel.SceneObject.DestroyPending;
 
     private static T Create<T>(string? template, SceneObject parent)
         where T : class => LevelUiTemplates.Create<T>(template, parent);

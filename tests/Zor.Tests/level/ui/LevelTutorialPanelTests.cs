@@ -43,6 +43,24 @@ public class LevelTutorialPanelTests : LevelUiTest
     }
 
     [Fact]
+    public void Hiding_while_a_new_text_waits_for_the_closing_leaves_the_panel_closed()
+    {
+        LevelUi hud = Hud();
+        LevelTutorialPanel panel = hud.TutorialPanel;
+        hud.ShowTutorialText("level_moves");
+        Host.StepSeconds(0.5f);
+
+        hud.ShowTutorialText("level_time");
+        Host.Step();
+        hud.HideTutorialText();
+        Host.StepSeconds(2f);
+
+        Assert.False(panel.IsShowing);
+        Assert.False(panel.IsVisible());
+        Assert.Equal("moves", panel._textLabel!.Value);
+    }
+
+    [Fact]
     public void A_text_after_the_panel_has_closed_opens_it_at_once()
     {
         LevelUi hud = Hud();

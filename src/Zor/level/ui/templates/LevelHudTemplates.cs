@@ -71,11 +71,13 @@ public static class LevelHudTemplates
         SceneObject root = UiBuild.Node("GoalsPanel", null, new Vector2(460, 170), new Vector2(-290, 850));
         CanvasGroup group = root.AddComponent<CanvasGroup>();
         UiBuild.Picture(root, Palette.Paper.WithAlpha(0.92f), GameUiSprites.Load().Box);
-        SceneObject content = UiBuild.Node("Content", root, new Vector2(440, 150), Vector2.Zero);
-        content.AddComponent<HorizontalLayout>().Spacing = 8f;
+
+        // The tutorial glow lights the board under the goal icons, so the icons stay crisp.
         SceneObject glow = UiBuild.Stretch("TutorialFx", root);
         UiBuild.Picture(glow, Palette.TileBottom.WithAlpha(0.45f), GameUiSprites.Load().Box);
         glow.SetActive(false);
+        SceneObject content = UiBuild.Node("Content", root, new Vector2(440, 150), Vector2.Zero);
+        content.AddComponent<HorizontalLayout>().Spacing = 8f;
         GoalsPanel panel = root.AddComponent<GoalsPanel>();
         panel._content = UiBuild.Rect(content);
         panel._canvasGroup = group;
