@@ -58,7 +58,7 @@ public static class FarmObjectIcons
             }
 
             // The sign sits a little above the pips, in coordinates of its own box (0..1, y up).
-            Vector2 q = ((p - new Vector2(0.5f, 0.56f)) / (0.62f * grow)) + new Vector2(0.5f);
+            Vector2 q = ((p - new Vector2(0.5f, 0.6f)) / (0.6f * grow)) + new Vector2(0.5f);
             if (q.X is >= 0f and <= 1f && q.Y is >= 0f and <= 1f && sign(q))
             {
                 return Palette.Paper;
@@ -71,15 +71,15 @@ public static class FarmObjectIcons
     /// <summary>Level + 1 pips, centred in a row near the bottom of the disc.</summary>
     private static bool IsPip(Vector2 p, int level, out bool edge)
     {
-        int count = Math.Min(level + 1, 6);
-        const float step = 0.12f;
+        int count = Math.Min(level + 1, 5);
+        const float step = 0.14f;
         float first = 0.5f - (step * (count - 1) / 2f);
         for (int i = 0; i < count; i++)
         {
-            float d = Vector2.Distance(p, new Vector2(first + (step * i), 0.15f));
-            if (d <= 0.055f)
+            float d = Vector2.Distance(p, new Vector2(first + (step * i), 0.2f));
+            if (d <= 0.068f)
             {
-                edge = d > 0.04f;
+                edge = d > 0.05f;
                 return true;
             }
         }
@@ -113,10 +113,10 @@ public static class FarmObjectIcons
     /// <summary>A flame of three tongues: a round base and tapering tips.</summary>
     private static bool Flame(Vector2 p)
     {
-        bool body = Vector2.Distance(p, new Vector2(0.5f, 0.3f)) < 0.26f;
-        bool middle = Tongue(p, 0.5f, 0.3f, 0.98f, 0.24f);
-        bool left = Tongue(p, 0.33f, 0.25f, 0.7f, 0.14f);
-        bool right = Tongue(p, 0.67f, 0.25f, 0.7f, 0.14f);
+        bool body = Vector2.Distance(p, new Vector2(0.5f, 0.27f)) < 0.23f;
+        bool middle = Tongue(p, 0.5f, 0.3f, 0.98f, 0.2f);
+        bool left = Tongue(p, 0.27f, 0.2f, 0.78f, 0.15f);
+        bool right = Tongue(p, 0.73f, 0.2f, 0.78f, 0.15f);
         return body || middle || left || right;
     }
 
@@ -197,19 +197,28 @@ public static class FarmObjectIcons
         return round || stem || flag;
     }
 
-    /// <summary>A sheaf: ears of grain on a tied bundle of stalks.</summary>
+    /// <summary>An ear of wheat: a stalk with grains leaning out on both sides and one on top.</summary>
     private static bool Sheaf(Vector2 p)
     {
-        bool stalks = p.Y is > 0.05f and < 0.55f && MathF.Abs(p.X - 0.5f) < 0.06f + (MathF.Abs(p.Y - 0.32f) * 0.45f);
-        bool band = p.Y is > 0.28f and < 0.36f && MathF.Abs(p.X - 0.5f) < 0.16f;
-        bool ears = false;
-        foreach (float x in new[] { 0.3f, 0.5f, 0.7f })
+        bool stalk = MathF.Abs(p.X - 0.5f) < 0.035f && p.Y is > 0.02f and < 0.8f;
+        bool grains = Grain(p, new Vector2(0.5f, 0.86f), 0f);
+        for (int i = 0; i < 3; i++)
         {
-            Vector2 e = (p - new Vector2(x, 0.72f)) * new Vector2(1.8f, 0.9f);
-            ears |= e.Length() < 0.2f;
+            float y = 0.36f + (0.16f * i);
+            grains |= Grain(p, new Vector2(0.33f, y), 0.75f) || Grain(p, new Vector2(0.67f, y), -0.75f);
         }
 
-        return stalks || band || ears;
+        return stalk || grains;
+    }
+
+    /// <summary>An oval grain leaning by the angle given (radians, 0 upright).</summary>
+    private static bool Grain(Vector2 p, Vector2 centre, float lean)
+    {
+        Vector2 d = p - centre;
+        float c = MathF.Cos(lean);
+        float s = MathF.Sin(lean);
+        var local = new Vector2((d.X * c) - (d.Y * s), (d.X * s) + (d.Y * c));
+        return ((local.X * local.X) / (0.075f * 0.075f)) + ((local.Y * local.Y) / (0.13f * 0.13f)) < 1f;
     }
 
     /// <summary>A mug with a handle and a foamy top.</summary>
