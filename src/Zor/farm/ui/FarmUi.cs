@@ -13,9 +13,8 @@ namespace Zor.MergeFarm;
 /// <summary>
 /// The farm HUD: the play, storage and turn buttons, the merge progress panel, the offer and
 /// watch-video holder and the piggy-bank holder on the farm screen's panels, the zones' state panels,
-/// popups and windows. Every tap goes back to the farm controller. The reward box, rate-us, recipe
-/// and end-of-game windows are not built yet: they record the call and answer as
-/// <see cref="RateUsAnswer"/> and <see cref="OnRewardBoxWindow"/> say.
+/// popups and windows. Every tap goes back to the farm controller. The reward box window is not
+/// built yet: it records the call and answers as <see cref="OnRewardBoxWindow"/> says.
 /// </summary>
 public class FarmUi : ITutorialFarmUi, IFarmUiForObjects, IFarmUiForHint
 {
@@ -91,8 +90,8 @@ public class FarmUi : ITutorialFarmUi, IFarmUiForObjects, IFarmUiForHint
 
     public SeasonOfferPanel SeasonOfferPanel => _offerPiggyBankPanel.SeasonOfferPanel ?? throw MissingMember(nameof(SeasonOfferPanel));
 
-    /// <summary>What the rate-us window answers until it has a look.</summary>
-    public bool RateUsAnswer { get; set; }
+    /// <summary>The game's store page that the rate-us window opens; the same placeholder as the new-version alert's until the game is listed.</summary>
+    public string StorePageUrl { get; set; } = FarmController.StorePageUrl;
 
     /// <summary>Plays the reward box window with its open and closed callbacks until it has a look; by default it opens once, then closes.</summary>
     public Action<Action, Action> OnRewardBoxWindow { get; set; } = (onOpen, onClosed) =>
@@ -145,7 +144,7 @@ public class FarmUi : ITutorialFarmUi, IFarmUiForObjects, IFarmUiForHint
 
     internal bool TurnPanelsShown { get; private set; }
 
-    /// <summary>The watch-video panel's tap while it is active; none during its cool-down.</summary>
+    /// <summary>What the watch-video confirmation starts while the panel is active; none during its cool-down.</summary>
     internal Action? CinemaClick { get; private set; }
 
     internal Func<int>? CinemaTimeLeft { get; private set; }
@@ -242,16 +241,38 @@ public class FarmUi : ITutorialFarmUi, IFarmUiForObjects, IFarmUiForHint
         OnRewardBoxWindow(onOpen, onClosed);
     }
 
+    /// <summary>A prompt that only its buttons close: rating opens the store page and answers true, the cross answers false.</summary>
     public void ShowRateUsWindow(Action<bool> onResult)
     {
         Record(nameof(ShowRateUsWindow));
-        onResult(RateUsAnswer);
+        Window window = _ui.CreateWindow(false);
+        window.SetParent(_ui.Layers.Windows.SceneObject);
+        RateUsWindow content = CreateContent<RateUsWindow>(_gameUIResources.RateUsWindow, nameof(GameUiResourceMap.RateUsWindow), GameUiResourceMap.AssetName, window);
+        content.HideWindow = window.Hide;
+        content.Init(
+            () =>
+            {
+                App.OpenUrl(StorePageUrl);
+                window.Hide();
+                onResult(true);
+            },
+            () =>
+            {
+                window.Hide();
+                onResult(false);
+            });
+        ShowAndDestroyWhenHidden(window);
     }
 
+    /// <summary>The splash of a new wish: two objects one level below make the wished one.</summary>
     public void ShowRecipe(FarmObjectPair result, Action? onFinish)
     {
         Record($"{nameof(ShowRecipe)}({result})");
-        onFinish?.Invoke();
+        Sprite from = _farmResources.ObjectIcon(result.Type, result.Level - 1);
+        Sprite to = _farmResources.ObjectIcon(result.Type, result.Level);
+        NewRecipeSplash splash = Create<NewRecipeSplash>(_farmResources.RecipeSplash, nameof(_farmResources.RecipeSplash), _ui.Layers.Windows.SceneObject);
+        splash.Initialize(from, to, onFinish);
+        splash.Show();
     }
 
     /// <summary>A zone's state panel on the background layer; a click on its small popup turns to the zone for good.</summary>
@@ -263,10 +284,33 @@ public class FarmUi : ITutorialFarmUi, IFarmUiForObjects, IFarmUiForHint
         return panel;
     }
 
-    /// <summary>No icons yet.</summary>
-    public Sprite? GetFarmObjectIcon(FarmObjectType type, int level) => null;
+    /// <summary>The icon of the type at the level; one the asset lacks is broken data and throws.</summary>
+    public Sprite? GetFarmObjectIcon(FarmObjectType type, int level) => _farmResources.ObjectIcon(type, level);
 
-    public void ShowEndGameWindow() => Record(nameof(ShowEndGameWindow));
+    /// <summary>Every level is played: a closable window whose OK hides it.</summary>
+    public void ShowEndGameWindow()
+    {
+        Record(nameof(ShowEndGameWindow));
+        Window window = _ui.CreateWindow(true);
+        EndGameWindow content = CreateContent<EndGameWindow>(_farmResources.EndGameWindow, nameof(_farmResources.EndGameWindow), FarmUiResources.AssetNamePrefix.Trim(), window);
+        content.Init(window.Hide);
+        ShowAndDestroyWhenHidden(window);
+    }
+
+    /// <summary>A window only its button closes: it moves the player to the next farm.</summary>
+    public void ShowFarmSwitchPopup()
+    {
+        Record(nameof(ShowFarmSwitchPopup));
+        Window window = _ui.CreateWindow(false);
+        SwitchFarmWindow content = CreateContent<SwitchFarmWindow>(_farmResources.FarmSwitchWindow, nameof(_farmResources.FarmSwitchWindow), FarmUiResources.AssetNamePrefix.Trim(), window);
+        content.HideWindow = window.Hide;
+        content.Initialize(() =>
+        {
+            _farmController.SwitchFarm();
+            window.Hide();
+        });
+        ShowAndDestroyWhenHidden(window);
+    }
 
     public void ShowNoPlacePopup()
     {
@@ -290,12 +334,23 @@ public class FarmUi : ITutorialFarmUi, IFarmUiForObjects, IFarmUiForHint
     public static string ZoneLevelNameKey(FarmZoneType zone, int level) =>
         string.Format(CultureInfo.InvariantCulture, ZoneLevelNameFormat, zone.ToString().ToLowerInvariant(), level);
 
+    /// <summary>The active look: a tap asks first, in a closable window, whether to watch the video for the coins.</summary>
     public void ShowCinemaPanelActive(Action onClick, int coins)
     {
         Record($"{nameof(ShowCinemaPanelActive)}({coins})");
         CinemaClick = onClick;
         CinemaTimeLeft = null;
-        CinemaPanel.Show(true, onClick, null, null);
+        CinemaPanel.Show(true, () => ShowCinemaSubmitWindow(onClick, coins), null, null);
+    }
+
+    private void ShowCinemaSubmitWindow(Action onClick, int coins)
+    {
+        Record(nameof(ShowCinemaSubmitWindow));
+        Window window = _ui.CreateWindow(true);
+        CinemaSubmitWindow content = CreateContent<CinemaSubmitWindow>(_gameUIResources.CinemaSubmitWindow, nameof(GameUiResourceMap.CinemaSubmitWindow), GameUiResourceMap.AssetName, window);
+        content.HideWindow = window.Hide;
+        content.Init(onClick, coins);
+        ShowAndDestroyWhenHidden(window);
     }
 
     public void ShowCinemaPanelCooldown(Func<int> getTimeLeft, Action onTimerFinished)
@@ -331,6 +386,21 @@ public class FarmUi : ITutorialFarmUi, IFarmUiForObjects, IFarmUiForHint
         string name = FarmUiResources.Required(template, what);
         SceneObject made = World.Current.Templates.Instantiate(name, parent);
         return made.GetComponent<T>() ?? throw new InvalidOperationException($"Template {name} has no {typeof(T).Name}");
+    }
+
+    /// <summary>A window's content made from a template the asset must name.</summary>
+    private static T CreateContent<T>(string? template, string what, string asset, Window window)
+        where T : Component
+    {
+        string name = template ?? throw new InvalidOperationException($"\"{asset}\" has no {what} template");
+        SceneObject made = World.Current.Templates.Instantiate(name, window.Content.SceneObject);
+        return made.GetComponent<T>() ?? throw new InvalidOperationException($"Template {name} has no {typeof(T).Name}");
+    }
+
+    private static void ShowAndDestroyWhenHidden(Window window)
+    {
+        window.OnHidden = () => window.SceneObject.Destroy();
+        window.Show();
     }
 
     private static InvalidOperationException MissingMember(string member) => new($"The HUD holder has no {member}");

@@ -9,7 +9,7 @@ public interface IFarmUiForObjects
     /// <summary>Makes the floating state panel of a zone that follows the anchor, with the actions of its three buttons.</summary>
     ZoneStatePanel CreateZoneStatePanel(FarmZoneType zone, Transform anchor, Action onUnlock, Action onProgress, Action onUpgrade);
 
-    /// <summary>The icon of an object type at a level, if the HUD has one.</summary>
+    /// <summary>The icon of an object type at a level; the farm's HUD asset has one for every level its objects reach.</summary>
     Sprite? GetFarmObjectIcon(FarmObjectType type, int level);
 
     /// <summary>Shows what two objects merge into <paramref name="result"/>.</summary>

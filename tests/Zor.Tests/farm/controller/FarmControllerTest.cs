@@ -63,9 +63,13 @@ public abstract class FarmControllerTest : LevelSessionTest
         RunUntil(() => TutorialEvents.Contains(TutorialEvent.FarmShowed) && TutorialEvents.Contains(TutorialEvent.UiShowed));
     }
 
+    /// <summary>How the rate-us prompt is answered as soon as it has opened: its rate button (true) or its cross (false).</summary>
+    protected bool RateUsAnswer { get; set; }
+
     /// <summary>
     /// One frame, with the farm stepped every frame as the start object steps it. The daily reward
-    /// and the piggy bank's notice, due at a first start, are closed as soon as they open.
+    /// and the piggy bank's notice, due at a first start, are closed as soon as they open; the
+    /// rate-us prompt is answered with <see cref="RateUsAnswer"/>.
     /// </summary>
     protected void Frame()
     {
@@ -74,6 +78,12 @@ public abstract class FarmControllerTest : LevelSessionTest
         foreach (Window window in GameWindows<Window>().Where(w => w.IsOpened() && IsStartUpNotice(w)))
         {
             window.Hide();
+        }
+
+        foreach (Window window in GameWindows<Window>().Where(w => w.IsOpened() && w.IsVisible()))
+        {
+            RateUsWindow? rateUs = window.SceneObject.GetComponentInChildren<RateUsWindow>();
+            (RateUsAnswer ? rateUs?._submitButton : rateUs?._closeButton)?.OnClick.Invoke();
         }
     }
 

@@ -52,7 +52,7 @@ public class FarmShowTests : FarmControllerTest
         var asked = new List<int>();
         foreach (bool answer in new[] { false, true, false })
         {
-            Farm.FarmUi.RateUsAnswer = answer;
+            RateUsAnswer = answer;
             int callsBefore = Farm.FarmUi.Calls.Count;
             PlayFromFarm();
             WinAndReturn();

@@ -52,7 +52,7 @@ public class CinemaPanelTests : FarmUiTest
     }
 
     [Fact]
-    public void The_active_look_stops_the_timer_and_its_tap_runs_the_action()
+    public void The_active_look_stops_the_timer_and_its_tap_runs_the_action_once_confirmed()
     {
         int ticks = 0;
         int clicks = 0;
@@ -65,6 +65,8 @@ public class CinemaPanelTests : FarmUiTest
         int before = ticks;
         Step(3f);
         _panel._button!.OnClick.Invoke();
+        Assert.Equal(0, clicks);
+        Layers.Windows.SceneObject.GetComponentInChildren<CinemaSubmitWindow>()!._submitButton!.OnClick.Invoke();
 
         Assert.Equal((before, false, 1), (ticks, _panel.IsTimerRunning, clicks));
         Assert.False(_panel._timerGO!.ActiveSelf);

@@ -39,13 +39,15 @@ public static class FarmUiTemplates
         world.Templates.Register(OfferCinemaPanel, BuildOfferCinemaPanel);
         world.Templates.Register(OfferPiggyBankPanel, BuildOfferPiggyBankPanel);
         ZonePanelTemplates.Register(world);
+        FarmWindowTemplates.Register(world);
         for (int farm = 1; farm <= 2; farm++)
         {
-            Assets.Register(FarmUiResources.AssetNamePrefix + farm.ToString(CultureInfo.InvariantCulture), Build);
+            int number = farm;
+            Assets.Register(FarmUiResources.AssetNamePrefix + farm.ToString(CultureInfo.InvariantCulture), () => FarmWindowTemplates.Complete(Build(), number));
         }
     }
 
-    /// <summary>The HUD asset; both farms share the templates.</summary>
+    /// <summary>The HUD asset's panels, which both farms share; the windows and the farm's own icons come with <see cref="FarmWindowTemplates.Complete"/>.</summary>
     public static FarmUiResources Build()
     {
         var resources = new FarmUiResources

@@ -19,6 +19,7 @@ public static class GameUiTemplates
         WindowTemplates.Register(world);
         EffectTemplates.Register(world);
         TutorialTemplates.Register(world);
+        PromptWindowTemplates.Register(world);
     }
 
     public static GameUiResourceMap BuildResourceMap() => new()
@@ -36,5 +37,7 @@ public static class GameUiTemplates
         FlyingRewardWindow = EffectTemplates.FlyingRewardWindow,
         SuccessfulPurchaseWindow = EconomyTemplates.SuccessWindow,
         DailyRewardWindow = DailyRewardTemplates.Window,
+        CinemaSubmitWindow = PromptWindowTemplates.CinemaSubmitWindow,
+        RateUsWindow = PromptWindowTemplates.RateUsWindow,
     };
 }
