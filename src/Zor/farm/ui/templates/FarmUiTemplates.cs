@@ -39,6 +39,7 @@ public static class FarmUiTemplates
         world.Templates.Register(OfferCinemaPanel, BuildOfferCinemaPanel);
         world.Templates.Register(OfferPiggyBankPanel, BuildOfferPiggyBankPanel);
         ZonePanelTemplates.Register(world);
+        RewardBoxTemplates.Register(world);
         for (int farm = 1; farm <= 2; farm++)
         {
             Assets.Register(FarmUiResources.AssetNamePrefix + farm.ToString(CultureInfo.InvariantCulture), Build);
@@ -58,6 +59,7 @@ public static class FarmUiTemplates
             OfferCinemaPanel = OfferCinemaPanel,
             OfferPiggyBankPanel = OfferPiggyBankPanel,
             ZoneStatePanel = ZonePanelTemplates.ZoneStatePanel,
+            RewardBoxWindow = RewardBoxTemplates.Window,
         };
         resources.OnLoaded();
         return resources;
