@@ -93,7 +93,10 @@ public class RewardBoxWindowTests : FarmUiTest
 
     public static TheoryData<int> RewardCounts => new() { 0, 1, 3, 5 };
 
-    /// <summary>Slots beyond the rewards are off; rewards beyond the slots are shown nowhere but the opener still hears the whole list once.</summary>
+    /// <summary>
+    /// Slots beyond the rewards are off and the shown ones land centred; rewards beyond the slots are
+    /// shown nowhere but the opener still hears of the whole list once.
+    /// </summary>
     [Theory]
     [MemberData(nameof(RewardCounts))]
     public void The_slots_show_the_first_rewards_and_the_spare_ones_are_off(int count)
@@ -103,14 +106,16 @@ public class RewardBoxWindowTests : FarmUiTest
         Hud.ShowRewardBoxWindow(rewards, () => opened++, () => _journal.Add("closed"));
         RewardBoxWindow window = Windows().Single();
 
-        PlayChest();
+        List<Vector2>? landed = null;
+        PlayChest(() => landed = window.Icons.Take(Math.Min(count, RewardBoxTemplates.SlotCount)).Select(i => new Vector2(i.Transform.LocalPosition.X, i.Transform.LocalPosition.Y)).ToList());
 
-        int slots = RewardBoxTemplates.SlotPositions.Length;
+        int slots = RewardBoxTemplates.SlotCount;
         int shown = Math.Min(count, slots);
         Assert.Equal(count, window.RewardCount);
         Assert.Equal(1, opened);
         Assert.Equal(Enumerable.Range(0, slots).Select(i => i < shown), window.Icons.Select(i => i.SceneObject.ActiveSelf));
         Assert.Equal(Enumerable.Range(1, shown).Select(i => "+" + (i * 10)), window.Icons.Take(shown).Select(i => i.CountText));
+        Assert.Equal(RewardBoxTemplates.SlotRow(shown), landed);
         Assert.All(window.Icons.Take(shown), i => Assert.Same(Assets.Load<UiGraphicResources>(FarmUi.RewardIconsAsset).Icons["coins"], i.Icon));
         Assert.Equal(shown, Sounds.Count(RewardBoxWindow.RewardShowSound));
         Assert.Equal(new[] { "closed" }, _journal);
@@ -148,13 +153,14 @@ public class RewardBoxWindowTests : FarmUiTest
 
     private List<string> PlayedBoxSounds() => Sounds.Played.Where(BoxSounds.Contains).ToList();
 
-    /// <summary>Open, wait for the rewards, collect, and wait until the window is gone.</summary>
-    private void PlayChest()
+    /// <summary>Open, wait for the rewards (and look at them), collect, and wait until the window is gone.</summary>
+    private void PlayChest(Action? whenShown = null)
     {
         RewardBoxWindow window = Windows()[0];
         StepUntil(window.IsOpened);
         Click(RewardBoxTemplates.ButtonPosition);
         StepUntil(() => Animator(window).GetBool(RewardBoxWindow.IsClaimReward));
+        whenShown?.Invoke();
         Step(0.4f);
         Click(RewardBoxTemplates.ButtonPosition);
         StepUntil(() => window.SceneObject.DestroyPending || window.IsDestroyed);

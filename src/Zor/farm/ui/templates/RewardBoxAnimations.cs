@@ -8,10 +8,11 @@ namespace Zor.MergeFarm;
 /// <summary>
 /// The animator controllers of the reward box window and its chest, made in code.
 /// The window: the shared open and close around one chest's run. "Opened" waits with the show
-/// button until "Reward" is set; "Reward1" to "RewardN" fly the slots out of the chest one after
-/// the other, as many as "Reward" counts; "AppearReward" ends the appearance; "ClaimReward" shows
+/// button until "Reward" is set; the "Reward{i}Of{n}" states fly the slots out of the chest one
+/// after the other, as many as "Reward" counts; "AppearReward" ends the appearance; "ClaimReward" shows
 /// the get button once "IsClaimReward" is on; "IsGetReward" plays "DisappearReward", after which
 /// the window is hidden and closes. "Reward" starts at -1, so 0 means a chest without rewards.
+/// The slots fly to a row centred for the number shown.
 /// </summary>
 public static class RewardBoxAnimations
 {
@@ -27,7 +28,7 @@ public static class RewardBoxAnimations
 
     public static readonly Vector2 LidRest = new(0, 100);
 
-    public static AnimatorController Window(IReadOnlyList<Vector2> slots)
+    public static AnimatorController Window(int slots)
     {
         var controller = new AnimatorController("RewardBoxWindow");
         controller.AddBool(AppearingAnimations.IsOpened);
@@ -60,24 +61,36 @@ public static class RewardBoxAnimations
         opening.AddTransition(opened).AfterExitTime(1f);
         opened.AddTransition(closing).When(AnimatorConditionMode.IfNot, AppearingAnimations.IsOpened);
 
-        // One state per slot, each flying its slot out of the chest while more rewards are counted.
-        AnimatorState previous = opened;
-        for (int i = 0; i < slots.Count; i++)
+        // A chain of flights for each number of rewards the slots can show, so the shown slots
+        // stand centred; a chest with more rewards than slots plays the longest chain.
+        opened.AddTransition(appear).When(AnimatorConditionMode.Equals, Reward, 0);
+        for (int shownCount = 1; shownCount <= slots; shownCount++)
         {
-            AnimatorState slot = layer.AddState(Reward + (i + 1), Flight(i, slots[i], show));
-            AnimatorTransition into = previous.AddTransition(slot).When(AnimatorConditionMode.Greater, Reward, i);
-            if (previous != opened)
+            IReadOnlyList<Vector2> row = RewardBoxTemplates.SlotRow(shownCount);
+            AnimatorState previous = opened;
+            for (int i = 0; i < shownCount; i++)
             {
-                into.AfterExitTime(1f);
-                previous.AddTransition(appear).AfterExitTime(1f).When(AnimatorConditionMode.Less, Reward, i + 1);
+                AnimatorState slot = layer.AddState($"{Reward}{i + 1}Of{shownCount}", Flight(i, row[i], show));
+                if (previous == opened)
+                {
+                    AnimatorTransition start = opened.AddTransition(slot);
+                    if (shownCount < slots)
+                    {
+                        start.When(AnimatorConditionMode.Equals, Reward, shownCount);
+                    }
+                    else
+                    {
+                        start.When(AnimatorConditionMode.Greater, Reward, shownCount - 1);
+                    }
+                }
+                else
+                {
+                    previous.AddTransition(slot).AfterExitTime(1f);
+                }
+
+                previous = slot;
             }
 
-            previous = slot;
-        }
-
-        opened.AddTransition(appear).When(AnimatorConditionMode.Equals, Reward, 0);
-        if (previous != opened)
-        {
             previous.AddTransition(appear).AfterExitTime(1f);
         }
 
@@ -109,8 +122,8 @@ public static class RewardBoxAnimations
         AnimatorState idle = layer.AddState("Idle", idleClip);
         var openClip = new AnimationClip("reward chest open", 0.5f)
             .SetCurve(string.Empty, ClipProperty.LocalEulerZ, AnimationCurve.Constant(0, 0.5f, 0))
-            .SetCurve("Lid", ClipProperty.LocalPositionY, AnimationCurve.EaseInOut(0, LidRest.Y, 0.3f, LidRest.Y + 150))
-            .SetCurve("Lid", ClipProperty.LocalEulerZ, AnimationCurve.EaseInOut(0, 0, 0.3f, 18));
+            .SetCurve("Lid", ClipProperty.LocalPositionY, AnimationCurve.EaseInOut(0, LidRest.Y, 0.3f, LidRest.Y + 70))
+            .SetCurve("Lid", ClipProperty.LocalEulerZ, AnimationCurve.EaseInOut(0, 0, 0.3f, 12));
         AppearingAnimations.SetScale(openClip, "Glow", new AnimationCurve(new Keyframe(0, 0), new Keyframe(0.35f, 1.15f), new Keyframe(0.5f, 1)));
         AppearingAnimations.SetScale(openClip, string.Empty, new AnimationCurve(new Keyframe(0, 1), new Keyframe(0.12f, 1.12f), new Keyframe(0.3f, 1)));
         AnimatorState opening = layer.AddState(Open, openClip);
@@ -146,15 +159,16 @@ public static class RewardBoxAnimations
         return Scale(clip, showButton, 0f);
     }
 
-    /// <summary>Every slot pops and shrinks away upwards; the get button folds away.</summary>
-    private static AnimationClip Disappear(IReadOnlyList<Vector2> slots, string getButton)
+    /// <summary>Every slot pops and shrinks away upwards from where it landed; the get button folds away.</summary>
+    private static AnimationClip Disappear(int slots, string getButton)
     {
         const float Time = 0.45f;
+        float y = RewardBoxTemplates.SlotRowY;
         var clip = new AnimationClip("reward box disappear", Time);
-        for (int i = 0; i < slots.Count; i++)
+        for (int i = 0; i < slots; i++)
         {
             string path = RewardBoxTemplates.SlotName + (i + 1);
-            clip.SetCurve(path, ClipProperty.LocalPositionY, AnimationCurve.EaseInOut(0, slots[i].Y, Time, slots[i].Y + 160));
+            clip.SetCurve(path, ClipProperty.LocalPositionY, AnimationCurve.EaseInOut(0, y, Time, y + 160));
             AppearingAnimations.SetScale(clip, path, new AnimationCurve(new Keyframe(0, 1), new Keyframe(0.12f, 1.15f), new Keyframe(Time, 0)));
         }
 

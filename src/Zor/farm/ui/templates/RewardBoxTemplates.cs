@@ -21,8 +21,11 @@ public static class RewardBoxTemplates
     public static readonly Vector2 ButtonPosition = new(0, -560);
     public static readonly Vector2 ButtonSize = new(480, 150);
 
-    /// <summary>Where the slots rest, left to right; a reward flies there out of the chest.</summary>
-    public static readonly Vector2[] SlotPositions = { new(-310, 400), new(0, 400), new(310, 400) };
+    /// <summary>How many rewards the window shows at most.</summary>
+    public const int SlotCount = 3;
+
+    public const float SlotRowY = 450f;
+    public const float SlotSpacing = 310f;
 
     public static readonly Vector2 SlotSize = new(260, 300);
 
@@ -37,11 +40,14 @@ public static class RewardBoxTemplates
         SceneObject root = UiBuild.Stretch(Window, null);
         root.AddComponent<CanvasGroup>();
         Animator animator = root.AddComponent<Animator>();
-        UiBuild.Picture(UiBuild.Stretch("Background", root), Palette.Ink.WithAlpha(0.72f), raycast: true);
-        UiBuild.Label(UiBuild.Node("Title", root, new Vector2(900, 120), new Vector2(0, 700)), "Merge Chest", 84f, Palette.TileBottom);
+        UiBuild.Picture(UiBuild.Stretch("Background", root), Palette.Ink.WithAlpha(0.8f), raycast: true);
+        // The title on a ribbon of its own, so the dimmed HUD behind it does not show through its letters.
+        SceneObject title = UiBuild.Node("Title", root, new Vector2(760, 150), new Vector2(0, 700));
+        UiBuild.Picture(title, Palette.TileTop, GameUiSprites.Load().Box);
+        UiBuild.Label(UiBuild.Stretch("Text", title), "Merge Chest", 80f, Palette.Paper);
 
         RewardBoxWindow window = root.AddComponent<RewardBoxWindow>();
-        for (int i = 0; i < SlotPositions.Length; i++)
+        for (int i = 0; i < SlotCount; i++)
         {
             window._icons.Add(BuildSlot(root, i));
         }
@@ -50,9 +56,13 @@ public static class RewardBoxTemplates
         window._buttonGetReward = UiBuild.TextButton(GetButtonName, root, ButtonSize, ButtonPosition, Palette.Grass, "Collect", 64f);
         window._buttonGetReward.Transform.LocalScale = Vector3.Zero;
         window._boxRes = Box;
-        animator.Controller = RewardBoxAnimations.Window(SlotPositions);
+        animator.Controller = RewardBoxAnimations.Window(SlotCount);
         return root;
     }
+
+    /// <summary>Where the shown slots rest, left to right, centred on the window; a reward flies there out of the chest.</summary>
+    public static IReadOnlyList<Vector2> SlotRow(int shown) =>
+        Enumerable.Range(0, shown).Select(i => new Vector2((i - ((shown - 1) / 2f)) * SlotSpacing, SlotRowY)).ToArray();
 
     /// <summary>The chest: a glow behind, the body with its band and lock, the lid on top.</summary>
     public static SceneObject BuildBox()
@@ -60,8 +70,8 @@ public static class RewardBoxTemplates
         GameUiSprites ui = GameUiSprites.Load();
         SceneObject root = UiBuild.Node(Box, null, new Vector2(440, 400), Vector2.Zero);
         root.AddComponent<CanvasGroup>();
-        SceneObject glow = UiBuild.Node("Glow", root, new Vector2(760, 760), new Vector2(0, 40));
-        UiBuild.Picture(glow, Palette.TileBottom.WithAlpha(0.85f), ui.Star);
+        SceneObject glow = UiBuild.Node("Glow", root, new Vector2(680, 680), new Vector2(0, 40));
+        UiBuild.Picture(glow, Palette.TileBottom.WithAlpha(0.7f), ui.Star);
         glow.Transform.LocalScale = Vector3.Zero;
         SceneObject body = UiBuild.Node("Body", root, new Vector2(400, 250), new Vector2(0, -70));
         UiBuild.Picture(body, Palette.Soil, ui.Box);
