@@ -87,6 +87,10 @@ public sealed class FarmHudWindowTests : IDisposable
         Assert.False(game.HasExited, game.Output);
     }
 
+    /// <summary>
+    /// The panel's tap plays the video at once while the confirmation window is not built; once it
+    /// is, this test clicks through its submit button before the video.
+    /// </summary>
     [Fact]
     public void The_watch_video_panel_plays_its_stand_in_video_grants_its_coins_and_counts_down_to_the_next()
     {
