@@ -7,14 +7,14 @@ using Zor.Game.UI;
 using Zor.Game.UI.Settings;
 using Zor.Localisation;
 using Zor.MergeFarm.Settings;
+using Zor.MergeFarm.UI;
 
 namespace Zor.MergeFarm;
 
 /// <summary>
 /// The farm HUD: the play, storage and turn buttons, the merge progress panel, the offer and
 /// watch-video holder and the piggy-bank holder on the farm screen's panels, the zones' state panels,
-/// popups and windows. Every tap goes back to the farm controller. The reward box window is not
-/// built yet: it records the call and answers as <see cref="OnRewardBoxWindow"/> says.
+/// popups and windows. Every tap goes back to the farm controller.
 /// </summary>
 public class FarmUi : ITutorialFarmUi, IFarmUiForObjects, IFarmUiForHint
 {
@@ -93,12 +93,8 @@ public class FarmUi : ITutorialFarmUi, IFarmUiForObjects, IFarmUiForHint
     /// <summary>The game's store page that the rate-us window opens; the same placeholder as the new-version alert's until the game is listed.</summary>
     public string StorePageUrl { get; set; } = FarmController.StorePageUrl;
 
-    /// <summary>Plays the reward box window with its open and closed callbacks until it has a look; by default it opens once, then closes.</summary>
-    public Action<Action, Action> OnRewardBoxWindow { get; set; } = (onOpen, onClosed) =>
-    {
-        onOpen();
-        onClosed();
-    };
+    /// <summary>For tests: when set, plays the reward box's open and closed callbacks in place of its window.</summary>
+    internal Action<Action, Action>? OnRewardBoxWindow { get; set; }
 
     public bool PlayPanelVisibility
     {
@@ -235,11 +231,38 @@ public class FarmUi : ITutorialFarmUi, IFarmUiForObjects, IFarmUiForHint
     public void ShowMergeRewardWindow(int count, Vector3 startPosition, Action? onCompleteFlightOne, Action? onComplete) =>
         _ui.ShowFlyingReward(FlyingRewardWindow.RewardType.Merge, count, startPosition, _mergeProgressPanel.IconPos, onCompleteFlightOne, onComplete);
 
+    /// <summary>
+    /// One reward box window at a time: a second request while one is open is dropped. The panels'
+    /// effects go under the window while it is open and come back before the caller hears it closed.
+    /// </summary>
     public void ShowRewardBoxWindow(List<Reward> reward, Action onOpen, Action onClosed)
     {
         Record($"{nameof(ShowRewardBoxWindow)}({reward.Count})");
-        OnRewardBoxWindow(onOpen, onClosed);
+        if (OnRewardBoxWindow != null)
+        {
+            OnRewardBoxWindow(onOpen, onClosed);
+            return;
+        }
+
+        if (RewardBoxWindowOpen)
+        {
+            return;
+        }
+
+        Transform panels = _ui.Layers.Panels.Transform;
+        _ui.ChangeFxActivity(panels, false);
+        RewardBoxWindow window = Create<RewardBoxWindow>(_farmResources.RewardBoxWindow, nameof(_farmResources.RewardBoxWindow), _ui.Layers.Windows.SceneObject);
+        window.Initialize(reward, _rewardIcons, onOpen, () =>
+        {
+            _ui.ChangeFxActivity(panels, true);
+            onClosed();
+        });
+        window.Show();
     }
+
+    /// <summary>Whether a reward box window stands on the windows layer and is not on its way out.</summary>
+    internal bool RewardBoxWindowOpen =>
+        _ui.Layers.Windows.SceneObject.GetComponentsInChildren<RewardBoxWindow>(includeInactive: true).Any(w => !w.SceneObject.DestroyPending);
 
     /// <summary>A prompt that only its buttons close: rating opens the store page and answers true, the cross answers false.</summary>
     public void ShowRateUsWindow(Action<bool> onResult)

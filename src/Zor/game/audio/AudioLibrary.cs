@@ -41,6 +41,16 @@ public static class AudioLibrary
     // A pentatonic scale keeps every made-up sound pleasant together.
     private static readonly float[] Scale = { 262f, 294f, 330f, 392f, 440f, 523f, 587f, 659f, 784f, 880f };
 
+    // The merge chest's window tells its steps apart: the chest lands, bursts open with a rising run,
+    // each reward chimes as it flies out, and the chest is put away with a falling glide.
+    private static readonly Dictionary<string, Func<AudioClip>> ChestSounds = new()
+    {
+        ["ui_reward_box_show"] = () => AudioClip.Sweep("ui_reward_box_show", 392f, 523f, 0.2f),
+        ["ui_reward_box_open"] = () => AudioClip.Melody("ui_reward_box_open", new[] { 523f, 659f, 784f, 1047f }, 0.07f, 0.3f),
+        ["ui_reward_from_box_show"] = () => AudioClip.Tone("ui_reward_from_box_show", 1175f, 0.09f, 0.3f),
+        ["ui_reward_box_close"] = () => AudioClip.Sweep("ui_reward_box_close", 659f, 392f, 0.22f),
+    };
+
     public static void Register() => Assets.Register(AudioResources.AssetName, Build);
 
     public static AudioResources Build()
@@ -82,6 +92,11 @@ public static class AudioLibrary
 
     private static AudioClip Effect(string key)
     {
+        if (ChestSounds.TryGetValue(key, out Func<AudioClip>? shaped))
+        {
+            return shaped();
+        }
+
         int seed = Hash(key);
         float note = Scale[seed % Scale.Length];
         if (key.Contains("explose", StringComparison.Ordinal) || key.Contains("broken", StringComparison.Ordinal) || key.Contains("collision", StringComparison.Ordinal))

@@ -2,7 +2,9 @@ using Engine;
 using Zor.Game.View;
 using Zor.MergeFarm;
 using Zor.MergeFarm.Settings;
+using Zor.MergeFarm.UI;
 using static Zor.Tests.Farm.FarmFixtures;
+using TutorialEvent = Zor.MergeFarm.TutorialEvent;
 
 namespace Zor.Tests.Farm.Controller;
 
@@ -122,6 +124,33 @@ public class FarmServicesTests : FarmControllerTest
         Assert.Equal(coins + 30, Game.Coins.Count);
         Assert.Equal(6, Farm.Model.NextRewardBox);
         Assert.Equal(2, Sender.Received.Count(e => IsFrom(e, "merge_chest|5")));
+    }
+
+    /// <summary>The start-up chain waits on the real chest window: granted on the first tap, the chain goes on once it has closed.</summary>
+    [Fact]
+    public void A_full_chest_bar_at_the_start_opens_its_window_granted_on_the_first_tap_and_the_start_goes_on_after_its_close()
+    {
+        UseSaveFile(FarmSave("""
+            { "CurrentLevel": 3, "FarmStates": [ { "MergesCount": 1000, "NextRewardBoxId": 0,
+              "Zones": [ { "Type": "Zone1House", "Level": 1, "IsUnlocked": true }, { "Type": "Zone1Fire", "Level": 1, "IsUnlocked": true },
+                         { "Type": "Zone1Pool", "Level": 1, "IsUnlocked": true }, { "Type": "Zone1Pier", "Level": 1, "IsUnlocked": true } ] } ] }
+            """));
+        Farm.Start();
+        RunUntil(() => GameWindows<RewardBoxWindow>().Any(w => w.IsOpened()));
+        RewardBoxWindow window = GameWindows<RewardBoxWindow>().Single();
+        int coins = Game.Coins.Count;
+        RunSeconds(1);
+        Assert.DoesNotContain(TutorialEvent.FarmShowed, TutorialEvents);
+
+        window._buttonShowReward!.OnClick.Invoke();
+        Assert.Equal(coins + 20, Game.Coins.Count);
+        Assert.Equal(1, Farm.Model.NextRewardBox);
+        RunUntil(() => window.SceneObject.GetComponent<Animator>()!.GetBool(RewardBoxWindow.IsClaimReward));
+        window._buttonGetReward!.OnClick.Invoke();
+
+        RunUntil(() => TutorialEvents.Contains(TutorialEvent.FarmShowed));
+        Assert.Empty(GameWindows<RewardBoxWindow>());
+        Assert.Equal(1, Farm.Model.NextRewardBox);
     }
 
     [Theory]

@@ -25,8 +25,12 @@ public static class FarmUiTemplates
     public static readonly Vector2 TurnLeftPosition = new(-430, -560);
     public static readonly Vector2 TurnRightPosition = new(430, -560);
     public static readonly Vector2 MergeProgressPosition = new(0, 720);
-    public static readonly Vector2 OfferCinemaPosition = new(-420, 380);
-    public static readonly Vector2 OfferPiggyBankPosition = new(420, 560);
+    // The side holders stand below the row where the zones' small popups pin to the screen's borders.
+    public static readonly Vector2 OfferCinemaPosition = new(-420, 80);
+
+    /// <summary>The watch-video panel within its holder.</summary>
+    public static readonly Vector2 CinemaOffset = new(0, 150);
+    public static readonly Vector2 OfferPiggyBankPosition = new(420, 120);
 
     public static void Register(World world)
     {
@@ -40,6 +44,7 @@ public static class FarmUiTemplates
         world.Templates.Register(OfferPiggyBankPanel, BuildOfferPiggyBankPanel);
         ZonePanelTemplates.Register(world);
         FarmWindowTemplates.Register(world);
+        RewardBoxTemplates.Register(world);
         for (int farm = 1; farm <= 2; farm++)
         {
             int number = farm;
@@ -60,6 +65,7 @@ public static class FarmUiTemplates
             OfferCinemaPanel = OfferCinemaPanel,
             OfferPiggyBankPanel = OfferPiggyBankPanel,
             ZoneStatePanel = ZonePanelTemplates.ZoneStatePanel,
+            RewardBoxWindow = RewardBoxTemplates.Window,
         };
         resources.OnLoaded();
         return resources;
@@ -141,7 +147,7 @@ public static class FarmUiTemplates
     /// <summary>The watch-video panel with its cool-down timer, and the timed-offer button below it.</summary>
     public static SceneObject BuildOfferCinemaPanel()
     {
-        SceneObject root = UiBuild.Node(OfferCinemaPanel, null, new Vector2(200, 420), OfferCinemaPosition);
+        SceneObject root = UiBuild.Node(OfferCinemaPanel, null, new Vector2(200, 500), OfferCinemaPosition);
         OfferCinemaPanel holder = root.AddComponent<OfferCinemaPanel>();
         holder.CinemaPanel = BuildCinemaPanel(root);
         holder.OfferPanel = BuildOfferPanel(root);
@@ -152,7 +158,7 @@ public static class FarmUiTemplates
     public static SceneObject BuildOfferPiggyBankPanel()
     {
         Game.UI.GameUiSprites ui = Game.UI.GameUiSprites.Load();
-        SceneObject root = UiBuild.Node(OfferPiggyBankPanel, null, new Vector2(200, 420), OfferPiggyBankPosition);
+        SceneObject root = UiBuild.Node(OfferPiggyBankPanel, null, new Vector2(200, 500), OfferPiggyBankPosition);
         OfferPiggyBankPanel holder = root.AddComponent<OfferPiggyBankPanel>();
 
         SceneObject piggy = UiBuild.Node("PiggyBankPanel", root, new Vector2(180, 180), new Vector2(0, 100));
@@ -164,7 +170,7 @@ public static class FarmUiTemplates
         piggyPanel._cooldown = UiBuild.Label(UiBuild.Node("Cooldown", piggy, new Vector2(200, 40), new Vector2(0, -140)), string.Empty, 30f, Palette.Ink);
         holder.PiggyBankPanel = piggyPanel;
 
-        SceneObject season = UiBuild.Node("SeasonOfferPanel", root, new Vector2(160, 160), new Vector2(0, -130));
+        SceneObject season = UiBuild.Node("SeasonOfferPanel", root, new Vector2(160, 160), new Vector2(0, -170));
         SeasonOfferPanel seasonPanel = season.AddComponent<SeasonOfferPanel>();
         seasonPanel.Button = IconButton("Button", season, new Vector2(160, 160), Palette.Grass, ui.Star, disc: true);
         holder.SeasonOfferPanel = seasonPanel;
@@ -173,7 +179,7 @@ public static class FarmUiTemplates
 
     private static CinemaPanel BuildCinemaPanel(SceneObject parent)
     {
-        SceneObject node = UiBuild.Node("CinemaPanel", parent, new Vector2(190, 190), new Vector2(0, 110));
+        SceneObject node = UiBuild.Node("CinemaPanel", parent, new Vector2(190, 190), CinemaOffset);
         CanvasGroup group = node.AddComponent<CanvasGroup>();
         Button button = IconButton("Button", node, new Vector2(190, 190), Palette.TileTop, FarmUiSprites.Load().Video, disc: true);
         SceneObject timer = UiBuild.Node("Timer", node, new Vector2(220, 90), new Vector2(0, -125));
