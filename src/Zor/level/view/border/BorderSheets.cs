@@ -6,7 +6,9 @@ namespace Zor.Level;
 /// The outline sprite sheets made in code: "tile_purple" (the field border), "tile_water" (water
 /// with its shore) and "tile_snow". Each holds four halves, four quarters, four inner and four
 /// outer corners, each drawn for its own direction (the band lies on the side of the inside
-/// cells), and, for water and snow, a centre piece.
+/// cells), and, for water and snow, a centre piece. Each piece sits in its own slot with a gutter
+/// that repeats the piece's edge texels, so a draw that rounds onto the texel just past a quad's
+/// edge still reads the piece itself and never its neighbour on the sheet.
 /// </summary>
 public static class BorderSheets
 {
@@ -16,6 +18,11 @@ public static class BorderSheets
 
     private const int Tile = 32;
     private const int Band = 12;
+
+    /// <summary>Texels of repeated edge around each piece.</summary>
+    private const int Gutter = 2;
+
+    private const int Slot = Tile + (2 * Gutter);
 
     private static readonly string[] Straight = { "Up", "Right", "Down", "Left" };
     private static readonly string[] Diagonal = { "RightUp", "RightDown", "LeftDown", "LeftUp" };
@@ -29,19 +36,25 @@ public static class BorderSheets
 
     public static SpriteSheet Build(string name, Color edge, Color? centre)
     {
-        var texture = new Texture2D(Tile * 5, Tile * 4, name) { Filter = FilterMode.Point };
+        // Blended, not point-read: a pixel that falls right on the band's edge rounds one way or the
+        // other by how a piece is turned, so neighbouring pieces would differ by a pixel in width.
+        var texture = new Texture2D(Slot * 5, Slot * 4, name) { Filter = FilterMode.Bilinear };
         var sprites = new List<Sprite>();
         void Piece(int column, int row, string pieceName, Func<int, int, bool> inked, Color ink)
         {
-            for (int y = 0; y < Tile; y++)
+            // Clear texels keep the ink's colour, so a blend at the band's edge never darkens it.
+            Color clear = ink with { A = 0f };
+            int left = (column * Slot) + Gutter, bottom = (row * Slot) + Gutter;
+            for (int y = -Gutter; y < Tile + Gutter; y++)
             {
-                for (int x = 0; x < Tile; x++)
+                for (int x = -Gutter; x < Tile + Gutter; x++)
                 {
-                    texture.SetPixel((column * Tile) + x, (row * Tile) + y, inked(x, y) ? ink : Color.Clear);
+                    int px = Math.Clamp(x, 0, Tile - 1), py = Math.Clamp(y, 0, Tile - 1);
+                    texture.SetPixel(left + x, bottom + y, inked(px, py) ? ink : clear);
                 }
             }
 
-            sprites.Add(new Sprite(texture, $"{name}_{pieceName}", new FloatRect(column * Tile, row * Tile, Tile, Tile)));
+            sprites.Add(new Sprite(texture, $"{name}_{pieceName}", new FloatRect(left, bottom, Tile, Tile)));
         }
 
         for (int i = 0; i < 4; i++)
