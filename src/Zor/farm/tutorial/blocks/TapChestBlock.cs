@@ -1,0 +1,49 @@
+using System.Numerics;
+using Zor.Game;
+using Zor.Game.UI.Tutorial;
+
+namespace Zor.MergeFarm;
+
+/// <summary>The first chest: a tap hand on a closed house chest, once; the tap on it ends the block.</summary>
+public class TapChestBlock : FarmTutorialBlock
+{
+    public static readonly Vector2 ChestZoneSize = new(150, 150);
+
+    public TapChestBlock(TutorialBlockId id, ITutorialUi ui, IFarmControllerForTutorial farm, Action<TutorialBlockId> onStart, Action<TutorialBlockId> onComplete)
+        : base(id, ui, farm, onStart, onComplete)
+    {
+    }
+
+    public override void OnEventHappened(TutorialEvent evt, object? parameter)
+    {
+        switch (evt)
+        {
+            case TutorialEvent.FarmShowed:
+                Farm.Ui.PlayPanelVisibility = false;
+                break;
+            case TutorialEvent.UiShowed when FirstHouseChest() != null:
+                TryToDo(() =>
+                {
+                    IDisplayingFarmObject? chest = FirstHouseChest();
+                    if (Step > 0 || chest == null)
+                    {
+                        return;
+                    }
+
+                    ShowChestTap(CanvasPointOfCell(chest.Position));
+                    Start();
+                    Step++;
+                });
+                break;
+        }
+    }
+
+    /// <summary>A tap hand on the chest with a hole for the tap; closing it ends the block.</summary>
+    protected void ShowChestTap(Vector2 point) =>
+        Ui.ShowTutorial(new TutorialBuilder()
+            .SetType(TutorialType.Tap)
+            .SetTapHandPosition(point)
+            .AddInteractionZone(point, ChestZoneSize, null, null)
+            .SetCloseOnClicked(true)
+            .SetOnClose(Finish));
+}
