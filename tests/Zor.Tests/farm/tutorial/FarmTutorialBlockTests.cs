@@ -34,7 +34,6 @@ public class FarmTutorialBlockTests : EconomyTest
         { TutorialBlockId.FirstEnterSecondFarm, TutorialEvent.FarmShowed },
         { TutorialBlockId.ExitWish, TutorialEvent.ExitWishActivated },
         { TutorialBlockId.SecondChest, TutorialEvent.UiShowed },
-        { TutorialBlockId.FirstChest, TutorialEvent.UiShowed },
     };
 
     [Theory]
@@ -180,6 +179,24 @@ public class FarmTutorialBlockTests : EconomyTest
         Assert.Equal(new[] { "start FirstChest", "finish FirstChest" }, _callbacks);
     }
 
+    [Theory]
+    [InlineData(TutorialEvent.UiShowed, TutorialEvent.FarmShowed)]
+    [InlineData(TutorialEvent.FarmShowed, TutorialEvent.UiShowed)]
+    public void The_first_chests_hand_waits_for_both_the_HUD_and_the_end_of_the_start_up_chain(TutorialEvent early, TutorialEvent late)
+    {
+        _farm.Objects.Add(new FakeFarmObject(FarmObjectType.Object1House, 0, -2, -2, inChest: true));
+        FarmTutorialBlock block = ActiveBlock(TutorialBlockId.FirstChest);
+
+        block.OnEventHappened(early, null);
+        Assert.Empty(_overlay.Shown);
+        block.OnEventHappened(TutorialEvent.FarmHidden, null);
+        block.OnEventHappened(late, null);
+        Assert.Empty(_overlay.Shown);
+        block.OnEventHappened(early, null);
+
+        Assert.Single(_overlay.Shown);
+    }
+
     [Fact]
     public void A_later_chest_waits_unseen_a_tap_beside_it_brings_its_hand_and_a_tap_on_it_ends_the_block()
     {
@@ -283,7 +300,7 @@ public class FarmTutorialBlockTests : EconomyTest
         Run(0.2f);
         TutorialBuilder tap = Assert.Single(_overlay.Shown);
         Vector2 play = Engine.Canvas.ScreenToCanvasPoint(new Vector2(900, 200));
-        Assert.Equal((TutorialType.Tap, play + new Vector2(-30, 160), new Vector3(0, 0, 135), play, new Vector2(200, 200)), (tap.Type, tap.GetTapHandPosition(), tap.TapHandRotation, tap.InteractionZones[0].Position, tap.InteractionZones[0].Size));
+        Assert.Equal((TutorialType.Tap, play, play, new Vector2(200, 200)), (tap.Type, tap.GetTapHandPosition(), tap.InteractionZones[0].Position, tap.InteractionZones[0].Size));
         Assert.Equal(("Tap Play to win more chests!", new Vector2(0, -200)), (tap.Message, tap.PopupPosition));
 
         block.OnEventHappened(TutorialEvent.FarmHidden, null);
@@ -381,7 +398,7 @@ public class FarmTutorialBlockTests : EconomyTest
     }
 
     [Fact]
-    public void The_unlock_lesson_shown_twice_points_at_the_right_turn_button_then_the_unlock_button_and_reports_each_step_once()
+    public void The_unlock_lesson_shown_twice_points_at_the_right_turn_button_lets_only_it_take_the_tap_then_the_unlock_button_and_reports_each_step_once()
     {
         FarmZoneView fire = _farm.GetZoneView(FarmZoneType.Zone1Fire);
         FarmTutorialBlock block = ActiveBlock(TutorialBlockId.UnlockZone);
@@ -391,7 +408,7 @@ public class FarmTutorialBlockTests : EconomyTest
         Assert.Equal(1, _farm.RotationHandlers);
         TutorialBuilder turn = _overlay.Last;
         Vector2 right = Engine.Canvas.ScreenToCanvasPoint(new Vector2(980, 1000));
-        Assert.Equal((right + new Vector2(-50, 0), new Vector3(0, 0, -60), right, _farm.FarmUi.RotateButtons[1].SceneObject), (turn.GetTapHandPosition(), turn.TapHandRotation, turn.InteractionZones[0].Position, turn.InteractionZones[0].Target));
+        Assert.Equal((right, right, _farm.FarmUi.RotateButtons[1].SceneObject.Children[0]), (turn.GetTapHandPosition(), turn.InteractionZones[0].Position, turn.InteractionZones[0].Target));
 
         _overlay.ClickZone(0);
         Assert.Equal((TutorialType.None, false, 0), (_overlay.Last.Type, _overlay.Last.CloseOnClick, _overlay.Last.InteractionZones.Count));

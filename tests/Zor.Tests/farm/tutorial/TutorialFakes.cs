@@ -53,9 +53,7 @@ internal sealed class RecordingTutorialFarmUi : ITutorialFarmUi
     public RecordingTutorialFarmUi(List<string> calls)
     {
         _calls = calls;
-        RotateButtons = new[] { new SceneObject("TurnLeft").Transform, new SceneObject("TurnRight").Transform };
-        RotateButtons[0].Position = new Vector3(100, 1000, 0);
-        RotateButtons[1].Position = new Vector3(980, 1000, 0);
+        RotateButtons = new[] { TurnPanel("TurnLeft", 100), TurnPanel("TurnRight", 980) };
     }
 
     public bool PlayPanelVisibility
@@ -66,6 +64,15 @@ internal sealed class RecordingTutorialFarmUi : ITutorialFarmUi
     public Vector3 PlayPanelPosition { get; set; } = new(900, 200, 0);
 
     public Transform[] RotateButtons { get; }
+
+    /// <summary>A turn panel as the HUD builds it: the clickable button is a child of the panel.</summary>
+    private static Transform TurnPanel(string name, float x)
+    {
+        var panel = new SceneObject(name);
+        panel.Transform.Position = new Vector3(x, 1000, 0);
+        new SceneObject("Button", panel).AddComponent<Button>();
+        return panel.Transform;
+    }
 
     public void Hide() => _calls.Add("Ui.Hide");
 

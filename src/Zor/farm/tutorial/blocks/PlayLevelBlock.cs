@@ -13,8 +13,6 @@ public class PlayLevelBlock : FarmTutorialBlock
     public const string MessageKey = "tutorial_play_level_0";
     public const float PromptDelay = 1f;
     public static readonly Vector2 PopupPosition = new(0, -200);
-    public static readonly Vector2 HandOffset = new(-30, 160);
-    public static readonly Vector3 HandRotation = new(0, 0, 135);
     public static readonly Vector2 ZoneSize = new(200, 200);
 
     public PlayLevelBlock(TutorialBlockId id, ITutorialUi ui, IFarmControllerForTutorial farm, Action<TutorialBlockId> onStart, Action<TutorialBlockId> onComplete)
@@ -40,13 +38,13 @@ public class PlayLevelBlock : FarmTutorialBlock
     /// <summary>The play button's tap lesson; the upgrade lesson ends with the same one in its own words.</summary>
     public static void ShowPlayTap(ITutorialUi ui, IFarmControllerForTutorial farm, string messageKey, Message.Smile? smile, Action onClose)
     {
+        // Our hand stands upright with its fingertip at its point, so it goes on the level number itself.
         Vector2 p = CanvasPointOfUi(farm.Ui.PlayPanelPosition);
         var builder = new TutorialBuilder()
             .SetType(TutorialType.Tap)
             .SetMessage(Strings.Get(messageKey))
             .SetPopupPosition(PopupPosition)
-            .SetTapHandPosition(p + HandOffset)
-            .SetTapHandRotation(HandRotation)
+            .SetTapHandPosition(p)
             .AddInteractionZone(p, ZoneSize, null, null)
             .SetCloseOnClicked(true)
             .SetOnClose(onClose);

@@ -18,8 +18,6 @@ public class UnlockZoneBlock : FarmTutorialBlock
     public const string UnlockKey = "tutorial_unlock_zone_1";
     public const string NotAZoneView = "Event parameter should be a ZoneView!";
     public static readonly Vector2 TurnPopupPosition = new(0, -300);
-    public static readonly Vector2 TurnHandOffset = new(-50, 0);
-    public static readonly Vector3 TurnHandRotation = new(0, 0, -60);
     public static readonly Vector2 UnlockPopupPosition = new(0, -200);
     public static readonly Vector2 UnlockOffset = new(0, 80);
     public static readonly Vector2 ZoneSize = new(150, 150);
@@ -59,15 +57,17 @@ public class UnlockZoneBlock : FarmTutorialBlock
             return;
         }
 
-        Transform button = Farm.Ui.RotateButtons[1];
-        Vector2 p = CanvasPointOfUi(button.Position);
+        // The tap must reach the panel's button itself, the object that takes the click; the
+        // upright hand's fingertip goes on the button's middle.
+        Transform panel = Farm.Ui.RotateButtons[1];
+        SceneObject button = panel.SceneObject.GetComponentInChildren<Button>()?.SceneObject ?? panel.SceneObject;
+        Vector2 p = CanvasPointOfUi(panel.Position);
         Ui.ShowTutorial(new TutorialBuilder()
             .SetType(TutorialType.Tap)
             .SetMessage(Strings.Get(TurnKey))
             .SetPopupPosition(TurnPopupPosition)
-            .SetTapHandPosition(p + TurnHandOffset)
-            .SetTapHandRotation(TurnHandRotation)
-            .AddInteractionZone(p, ZoneSize, null, button.SceneObject)
+            .SetTapHandPosition(p)
+            .AddInteractionZone(p, ZoneSize, null, button)
             .SetCloseOnClicked(true)
             .SetOnClose(() =>
             {
