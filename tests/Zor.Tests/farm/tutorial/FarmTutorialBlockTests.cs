@@ -172,6 +172,7 @@ public class FarmTutorialBlockTests : EconomyTest
         Assert.Equal(new[] { "PlayPanelVisibility(False)" }, _farm.Calls);
         TutorialBuilder tap = Assert.Single(_overlay.Shown);
         Vector2 chest = CameraUtils.GetCanvasPointByWorldPos(new Vector3(-2, 0, -2));
+        Assert.NotEqual(Vector2.Zero, chest);
         Assert.Equal((TutorialType.Tap, chest, chest, new Vector2(150, 150), true), (tap.Type, tap.GetTapHandPosition(), tap.InteractionZones[0].Position, tap.InteractionZones[0].Size, tap.CloseOnClick));
         Assert.Equal(1, block.Step);
 
