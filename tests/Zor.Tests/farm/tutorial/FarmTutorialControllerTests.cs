@@ -1,9 +1,11 @@
 using System.Text.Json;
+using System.Numerics;
 using Engine;
 using Hobrel;
 using Zor.Game.UI;
 using Zor.MergeFarm;
 using Zor.MergeFarm.Settings;
+using Zor.Stat;
 using Zor.Tests.Farm.Controller;
 using TutorialEvent = Zor.MergeFarm.TutorialEvent;
 
@@ -178,6 +180,42 @@ public class FarmTutorialControllerTests : FarmControllerTest
         Assert.True(Farm.FarmUi.IsVisible);
         Assert.All(panels, p => Assert.True(p.IsVisible()));
         Assert.Empty(SavedBlocks());
+    }
+
+    [Fact]
+    public void On_the_real_farm_the_unlock_lesson_taps_through_to_the_right_turn_button_and_then_the_campfires_unlock_button()
+    {
+        UseSaveFile("{ " + Migrations + """
+            , "FarmTutorial": { "ActiveBlocks": [7] }, "Farm": { "CurrentLevel": 3, "FarmStates": [ { "MergesCount": 3,
+              "Zones": [ { "Type": "Zone1House", "Level": 1, "IsUnlocked": true }, { "Type": "Zone1Fire", "Level": 0, "IsUnlocked": false },
+                         { "Type": "Zone1Pool", "Level": 0, "IsUnlocked": false }, { "Type": "Zone1Pier", "Level": 0, "IsUnlocked": false } ] } ] } }
+            """);
+        StartFarm();
+        RunUntil(() => GameWindows<TutorialWindow>().Any(w => w.IsOpened()));
+
+        TutorialWindow turn = GameWindows<TutorialWindow>().Single();
+        Engine.SceneObject button = Farm.FarmUi.TurnRightPanel.SceneObject.GetComponentInChildren<Button>()!.SceneObject;
+        Assert.Same(button, turn.Zones[0].ProcessInput<IPointerClickHandler>(PointerAt(turn.Zones[0])));
+        Assert.Equal(Canvas.ScreenToCanvasPoint(new System.Numerics.Vector2(button.Transform.Position.X, button.Transform.Position.Y)), turn.Hand!.SceneObject.GetComponent<RectTransform>()!.AnchoredPosition);
+
+        turn.Zones[0].ProcessClick(PointerAt(turn.Zones[0]));
+        RunUntil(() => GameWindows<TutorialWindow>().Any(w => w.IsOpened() && w.Zones.Count == 1 && w != turn), 10f);
+
+        Assert.Equal(Zor.Game.View.CameraDirection.Right, Farm.Model.LastDirection);
+        TutorialWindow unlock = GameWindows<TutorialWindow>().Single(w => w.IsOpened());
+        unlock.Zones[0].ProcessClick(PointerAt(unlock.Zones[0]));
+        RunSeconds(1);
+
+        Assert.Equal(new[] { 0, 1, 2, 3 }, Sender.Received.Where(e => e.Name == StatEvent.EventTutorial).Select(e => e[StatEvent.ParameterStep].AsInt()));
+        Assert.True(Farm.Model.DisplayingZones.Single(z => z.Type == FarmZoneType.Zone1Fire).IsUnlocked, "the tap on the lesson's hole should reach the campfire's unlock button");
+        Assert.Empty(SavedBlocks());
+    }
+
+    /// <summary>A pointer at the middle of an overlay's hole, in screen points.</summary>
+    private static PointerEventData PointerAt(Zor.Game.UI.Tutorial.TutorialInteractionZone zone)
+    {
+        Vector3 world = zone.Transform.Position;
+        return new PointerEventData { Position = new System.Numerics.Vector2(world.X, world.Y) };
     }
 
     private static int[] Ids(string list) =>
