@@ -38,7 +38,7 @@ public class PlayLevelBlock : FarmTutorialBlock
     /// <summary>The play button's tap lesson; the upgrade lesson ends with the same one in its own words.</summary>
     public static void ShowPlayTap(ITutorialUi ui, IFarmControllerForTutorial farm, string messageKey, Message.Smile? smile, Action onClose)
     {
-        // Our hand stands upright with its fingertip at its point, so it goes on the level number itself.
+        // The hand stands upright with its fingertip at its point, so it goes on the level number itself.
         Vector2 p = CanvasPointOfUi(farm.Ui.PlayPanelPosition);
         var builder = new TutorialBuilder()
             .SetType(TutorialType.Tap)
