@@ -97,7 +97,11 @@ public sealed class DevFarmWindowTests : IDisposable
     public void An_X_click_on_a_notices_button_closes_it_and_shows_the_farm(string notice)
     {
         bool daily = notice == "daily-reward";
-        if (!daily)
+        if (daily)
+        {
+            WriteTutorialDoneSave();
+        }
+        else
         {
             WriteSave(piggyBankNotified: false);
         }
@@ -116,12 +120,21 @@ public sealed class DevFarmWindowTests : IDisposable
         Assert.False(game.HasExited, game.Output);
     }
 
-    /// <summary>A save with today's daily reward received and the piggy bank active, its start told or not.</summary>
+    /// <summary>A save with today's daily reward received and the piggy bank active, its start told or not, the farm tutorial over.</summary>
     private void WriteSave(bool piggyBankNotified) => File.WriteAllText(Path.Combine(_data, "save.json"), $$"""
         {
           "Migrations": ["FarmProgressMigration1", "RenameBoosterBombToTripleRocket", "FarmToMultiFarm", "FarmProgressMigration2"],
           "DailyReward": { "IsActive": true, "CurrentDay": 1, "LastActivationTime": "{{DateTime.Now:yyyy-MM-ddTHH:mm:ss}}" },
-          "PiggyBank": { "State": "Active", "NotifiedStart": {{(piggyBankNotified ? "true" : "false")}}, "ShowNumber": 1, "ChangesTime": "{{DateTime.Now.AddDays(2):yyyy-MM-ddTHH:mm:ss}}" }
+          "PiggyBank": { "State": "Active", "NotifiedStart": {{(piggyBankNotified ? "true" : "false")}}, "ShowNumber": 1, "ChangesTime": "{{DateTime.Now.AddDays(2):yyyy-MM-ddTHH:mm:ss}}" },
+          "FarmTutorial": { "ActiveBlocks": [] }
+        }
+        """);
+
+    /// <summary>A fresh start but for the farm tutorial, which is over, so no lesson covers the farm.</summary>
+    private void WriteTutorialDoneSave() => File.WriteAllText(Path.Combine(_data, "save.json"), """
+        {
+          "Migrations": ["FarmProgressMigration1", "RenameBoosterBombToTripleRocket", "FarmToMultiFarm", "FarmProgressMigration2"],
+          "FarmTutorial": { "ActiveBlocks": [] }
         }
         """);
 

@@ -10,7 +10,7 @@ namespace Zor.Desktop.Tests;
 /// The farm scene in a real window over the real save store, on a farm the test wrote: every zone
 /// open at level 1 (the largest field), a house chest, two house twins and two other objects. The
 /// camera in each of its four directions, a chest clicked open, a twin dragged onto its twin (looked
-/// at half way) and Play into the first stage. Screen points come from the farm camera's pose and
+/// at half way) and Play into the first stage. The tutorial is over, so no lesson steers the farm. Screen points come from the farm camera's pose and
 /// the field's cell size, as the game places them.
 /// </summary>
 public sealed class FarmSceneWindowTests : IDisposable
@@ -136,6 +136,7 @@ public sealed class FarmSceneWindowTests : IDisposable
           "Migrations": ["FarmProgressMigration1", "RenameBoosterBombToTripleRocket", "FarmToMultiFarm", "FarmProgressMigration2"],
           "DailyReward": { "IsActive": true, "CurrentDay": 1, "LastActivationTime": "{{DateTime.Now:yyyy-MM-ddTHH:mm:ss}}" },
           "PiggyBank": { "State": "Active", "NotifiedStart": true, "ShowNumber": 1, "ChangesTime": "{{DateTime.Now.AddDays(2):yyyy-MM-ddTHH:mm:ss}}" },
+          "FarmTutorial": { "ActiveBlocks": [] },
           "Farm": { "CurrentLevel": 1, "FarmStates": [ {
             "MergesCount": 12, "NextRewardBoxId": 4, "LastDirection": "{{direction}}",
             "Zones": [

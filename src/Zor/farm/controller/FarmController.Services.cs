@@ -93,7 +93,7 @@ public partial class FarmController
 
         StopRotateCameraWaiting();
         CameraDirection direction = Model.GetZoneDirection(zone);
-        if (direction == Model.LastDirection)
+        if (IsFacing(zone))
         {
             return;
         }
@@ -114,6 +114,8 @@ public partial class FarmController
             });
         });
     }
+
+    public bool IsFacing(FarmZoneType zone) => Model.GetZoneDirection(zone) == Model.LastDirection;
 
     public void RotateLeft()
     {

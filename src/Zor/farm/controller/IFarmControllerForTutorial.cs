@@ -38,6 +38,9 @@ public interface IFarmControllerForTutorial
 
     void RotateTo(FarmZoneType zone, bool withReturn);
 
+    /// <summary>Whether the camera already faces the zone, so that a turn to it would do nothing.</summary>
+    bool IsFacing(FarmZoneType zone);
+
     void ZoomToZone(FarmZoneType type, Action? onComplete);
 
     void UnZoomFromZone(Action? onComplete);

@@ -25,7 +25,13 @@ public abstract class FarmControllerTest : LevelSessionTest
         FarmGraphics.Register(World);
     }
 
-    protected FarmController Farm => _farm ??= new FarmController(Game, 1);
+    protected FarmController Farm => _farm ??= BuildFarm();
+
+    /// <summary>
+    /// Whether the farm runs its tutorial as a new save would. Off by default: the farm's own tests
+    /// start with no tutorial blocks, so no lesson steers them.
+    /// </summary>
+    protected virtual bool RunsTutorial => false;
 
     protected LevelController FarmLevel => Farm.Level;
 
@@ -97,6 +103,17 @@ public abstract class FarmControllerTest : LevelSessionTest
                 popup._closeButton!.OnClick.Invoke();
             }
         }
+    }
+
+    private FarmController BuildFarm()
+    {
+        var farm = new FarmController(Game, 1);
+        if (!RunsTutorial)
+        {
+            farm.Tutorial.Saved.ActiveBlocks.Clear();
+        }
+
+        return farm;
     }
 
     private static bool IsStartUpNotice(Window window) =>
