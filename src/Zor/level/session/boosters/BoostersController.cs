@@ -1,23 +1,32 @@
+using System.Numerics;
 using Zor.Game;
+using Zor.Game.Settings;
 using Zor.Level.Settings;
 using Zor.Stat;
 
 namespace Zor.Level.Boosters;
 
 /// <summary>
-/// The booster flow inside a level: a booster's cell is chosen and the booster applied through the
-/// level. Its panel, windows and tutorials are not there yet; those calls do nothing for now.
+/// The booster flow inside a level: a tap on a booster icon opens the shop or starts the choice of a
+/// cell, the chosen cell gets the booster, a gift tops the stock up and makes boosters free for the
+/// rest of the level, and a booster tutorial is started and fed.
 /// </summary>
 public class BoostersController : IBoostersControllerForStatistics
 {
     public const int BoosterBuyCount = 3;
     public const string BoosterAdId = "ad_booster";
+    public const string AdViewLocation = "ad_view";
 
+    private readonly IBoostersUi _ui;
     private readonly Zor.Game.BoostersController _boosters;
     private readonly IBoostingLevel _boostingLevel;
+    private readonly IBoostersTutorialController _tutorialController;
     private HashSet<Point> _cells = new();
     private BoosterType _selectedBooster = BoosterType.MegaBomb;
+    private bool _levelHasBoosters;
     private Mode _mode = Mode.Standart;
+    private readonly CoinsController _coins;
+    private readonly AdsController _adsController;
 
     public BoostersController(
         Zor.Game.BoostersController boosters,
@@ -26,9 +35,26 @@ public class BoostersController : IBoostersControllerForStatistics
         AdsController adsController,
         IBoostingLevel boostingLevel,
         IBoostingLevelForTutorial boostingLevelForTutorial)
+        : this(boosters, coins, adsController, boostingLevel, new WindowlessBoostersUi(), new NoBoosterTutorials())
+    {
+    }
+
+    internal BoostersController(
+        Zor.Game.BoostersController boosters,
+        CoinsController coins,
+        AdsController adsController,
+        IBoostingLevel boostingLevel,
+        IBoostersUi ui,
+        IBoostersTutorialController tutorialController)
     {
         _boosters = boosters;
+        _coins = coins;
+        _adsController = adsController;
         _boostingLevel = boostingLevel;
+        _tutorialController = tutorialController;
+        _ui = ui;
+        _boosters.OnCountChanged += _ui.UpdateBoosterCount;
+        _boosters.BoostersBought += _ui.HideBoosterWindow;
     }
 
     public enum Mode
@@ -37,7 +63,7 @@ public class BoostersController : IBoostersControllerForStatistics
         Unlimited = 1,
     }
 
-    /// <summary>True while a booster tutorial runs.</summary>
+    /// <summary>True from the start of a booster tutorial until it completes or is dropped.</summary>
     public bool ShowingTutorial { get; private set; }
 
     public bool IsSelectionActive() => _cells.Count > 0;
@@ -57,52 +83,168 @@ public class BoostersController : IBoostersControllerForStatistics
 
         _cells.Clear();
         _boostingLevel.ApplyBooster(_selectedBooster, position);
+        _tutorialController.OnEventHappened(TutorialEvent.BoosterApplied, null);
+        _ui.HideBoosterUsage();
+    }
+
+    /// <summary>A tap on a booster icon: the shop when none is left to use, else the choice of a cell.</summary>
+    public void OnBoosterClicked(BoosterType type)
+    {
+        if (!_boostingLevel.IsBoosterUseAllowed())
+        {
+            return;
+        }
+
+        if (_boosters.GetCount(type) <= 0 && _mode != Mode.Unlimited)
+        {
+            ShowBoosterShop(type);
+        }
+        else
+        {
+            StartBoosterSelection(type);
+        }
     }
 
     public void StartBoosterSelection(BoosterType type)
     {
         _cells = _boostingLevel.BeginBoosterSelection(type);
         _selectedBooster = type;
+        if (_cells.Count == 0)
+        {
+            return;
+        }
+
+        _ui.HideBoostersPanel();
+        _ui.ShowBoosterUsage(
+            type,
+            position => _tutorialController.OnEventHappened(TutorialEvent.SelectionStarted, position),
+            OnBoosterCanceled);
+    }
+
+    /// <summary>The use window starts hiding: a selection still running is given up.</summary>
+    public void OnBoosterCanceled()
+    {
+        if (_cells.Count == 0)
+        {
+            return;
+        }
+
+        _cells.Clear();
+        _boostingLevel.CancelBoosterSelection();
+        _ui.HideBoosterUsage();
+        _ui.ShowBoostersPanel();
     }
 
     public void SetLevelBoosters(List<BoosterType> boosters, bool levelHasGift)
     {
+        _levelHasBoosters = boosters.Count > 0;
+        _ui.SetBoostersPanel(boosters);
+        _ui.SetBoosterPanelLocked(levelHasGift);
     }
 
+    /// <summary>Drops the running booster tutorial; a dropped one no longer counts as showing.</summary>
     public void ResetTutorial()
     {
+        _tutorialController.Reset();
+        ShowingTutorial = false;
     }
 
-    public void InitializeTutorial(BoosterType boosterType, Action onStarted, Action onComplete)
-    {
-    }
+    public void InitializeTutorial(BoosterType boosterType, Action onStarted, Action onComplete) =>
+        _tutorialController.LoadTutorialBlock(
+            boosterType,
+            () =>
+            {
+                onStarted();
+                ShowingTutorial = true;
+            },
+            () =>
+            {
+                onComplete();
+                ShowingTutorial = false;
+            });
 
+    /// <summary>The gift window of a collected booster gift; from now on this level's boosters are free.</summary>
     public void ShowGiftWindow(BoosterType type, Action onStart, Action onComplete)
     {
+        _mode = Mode.Unlimited;
+        _ui.ShowGift(type, BoosterBuyCount, () => TopUpGift(type), position =>
+        {
+            _ui.SetBoosterPanelLocked(false);
+            onComplete();
+            _tutorialController.OnEventHappened(TutorialEvent.BoosterCollected, position);
+        });
+        onStart();
     }
 
     public void ShowPanel()
     {
+        if (_levelHasBoosters)
+        {
+            _ui.ShowBoostersPanel();
+        }
     }
 
     public void HidePanel()
     {
+        if (_levelHasBoosters)
+        {
+            _ui.HideBoostersPanel();
+        }
     }
 
-    public void SetBoosterReminderActive(bool active, BoosterType type)
+    /// <summary>The shop of a kind: coins buy a pack, a ready video is offered when none is left.</summary>
+    public void ShowBoosterShop(BoosterType type)
     {
+        bool showAd = _adsController.IsVideoReady(BoosterAdId) && GetBoosterCount(type) == 0;
+        _ui.ShowBoosterShop(
+            type,
+            _boosters.GetPrice(type),
+            _boosters.GetBuyAmount(type),
+            _boosters.TryBuyBooster,
+            _boostingLevel.BeginBoosterPurchasing,
+            _boostingLevel.CancelBoosterPurchasing,
+            () => _coins.Count,
+            showAd,
+            () => _adsController.ShowVideo(BoosterAdId, result => OnVideoResult(type, result)));
     }
+
+    public void SetBoosterReminderActive(bool active, BoosterType type) => _ui.SetBoosterReminderActive(active, type);
 
     /// <summary>The stock count; unlimited mode counts as the largest integer.</summary>
     public int GetBoosterCount(BoosterType type) => _mode == Mode.Unlimited ? int.MaxValue : _boosters.GetCount(type);
 
     public void SetUnlimitedModeEnabled(bool enabled) => _mode = enabled ? Mode.Unlimited : Mode.Standart;
 
-    public void SetBoostersUiInteractable(bool interactable)
+    public void SetBoostersUiInteractable(bool interactable) => _ui.SetBoostersUiInteractable(interactable);
+
+    public void OnTutorialEventHappened(TutorialEvent evt) => _tutorialController.OnEventHappened(evt, null);
+
+    private void TopUpGift(BoosterType type)
     {
+        int count = _boosters.GetCount(type);
+        if (count < BoosterBuyCount)
+        {
+            _boosters.AddBooster(type, BoosterBuyCount - count, Zor.Game.BoostersController.Location.LevelFree);
+        }
     }
 
-    public void OnTutorialEventHappened(TutorialEvent evt)
+    private void OnVideoResult(BoosterType type, ShowResult result)
     {
+        if (result != ShowResult.Finished)
+        {
+            return;
+        }
+
+        int count = _adsController.Settings.BoosterAdCount;
+        _adsController.ShowAdSuccessWindow(RewardOf(type), count, null);
+        _boosters.AddBooster(type, count, AdViewLocation);
+        _ui.HideBoosterWindow();
     }
+
+    private static RewardType RewardOf(BoosterType type) => type switch
+    {
+        BoosterType.TripleRocket => RewardType.TripleRocketBooster,
+        BoosterType.MegaBomb => RewardType.MegaBombBooster,
+        _ => RewardType.RocketBooster,
+    };
 }
