@@ -1,3 +1,4 @@
+using Zor.Extensions;
 using Engine;
 
 namespace Zor.Level.Boosters;
@@ -16,22 +17,7 @@ public sealed class BoostersUiResources
     private Dictionary<BoosterType, Sprite>? _iconsDict;
 
     /// <summary>Built on first read; a later pair of a kind replaces an earlier one.</summary>
-    public IReadOnlyDictionary<BoosterType, Sprite> Icons
-    {
-        get
-        {
-            if (_iconsDict == null)
-            {
-                _iconsDict = new Dictionary<BoosterType, Sprite>();
-                foreach (IconPair pair in _iconsList)
-                {
-                    _iconsDict[pair.Type] = pair.Sprite;
-                }
-            }
-
-            return _iconsDict;
-        }
-    }
+    public IReadOnlyDictionary<BoosterType, Sprite> Icons => _iconsDict ??= _iconsList.ToMapLastWins(p => p.Type, p => p.Sprite);
 
     public sealed record IconPair(BoosterType Type, Sprite Sprite);
 }
