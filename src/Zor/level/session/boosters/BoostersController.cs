@@ -27,6 +27,11 @@ public class BoostersController : IBoostersControllerForStatistics
     private Mode _mode = Mode.Standart;
     private readonly CoinsController _coins;
     private readonly AdsController _adsController;
+    private readonly Queue<Gift> _waitingGifts = new();
+    private bool _giftShowing;
+    private BoosterType? _tutorialKind;
+    private Vector3? _tutorialGiftLanding;
+    private int _selectionId;
 
     public BoostersController(
         Zor.Game.BoostersController boosters,
@@ -35,7 +40,13 @@ public class BoostersController : IBoostersControllerForStatistics
         AdsController adsController,
         IBoostingLevel boostingLevel,
         IBoostingLevelForTutorial boostingLevelForTutorial)
-        : this(boosters, coins, adsController, boostingLevel, new WindowlessBoostersUi(), new NoBoosterTutorials())
+        : this(
+            boosters,
+            coins,
+            adsController,
+            boostingLevel,
+            controller => new BoostersUi(ui, controller.OnBoosterClicked, controller.GetBoosterCount),
+            new BoostersTutorialController(ui, boostingLevelForTutorial))
     {
     }
 
@@ -46,13 +57,25 @@ public class BoostersController : IBoostersControllerForStatistics
         IBoostingLevel boostingLevel,
         IBoostersUi ui,
         IBoostersTutorialController tutorialController)
+        : this(boosters, coins, adsController, boostingLevel, _ => ui, tutorialController)
+    {
+    }
+
+    /// <summary>The UI is made last: its panel reads the counts and clicks of this controller.</summary>
+    private BoostersController(
+        Zor.Game.BoostersController boosters,
+        CoinsController coins,
+        AdsController adsController,
+        IBoostingLevel boostingLevel,
+        Func<BoostersController, IBoostersUi> makeUi,
+        IBoostersTutorialController tutorialController)
     {
         _boosters = boosters;
         _coins = coins;
         _adsController = adsController;
         _boostingLevel = boostingLevel;
         _tutorialController = tutorialController;
-        _ui = ui;
+        _ui = makeUi(this);
         _boosters.OnCountChanged += _ui.UpdateBoosterCount;
         _boosters.BoostersBought += _ui.HideBoosterWindow;
     }
@@ -114,11 +137,19 @@ public class BoostersController : IBoostersControllerForStatistics
             return;
         }
 
+        // A use window that is still closing after its placement must not cancel a newer selection.
+        int selection = ++_selectionId;
         _ui.HideBoostersPanel();
         _ui.ShowBoosterUsage(
             type,
             position => _tutorialController.OnEventHappened(TutorialEvent.SelectionStarted, position),
-            OnBoosterCanceled);
+            () =>
+            {
+                if (selection == _selectionId)
+                {
+                    OnBoosterCanceled();
+                }
+            });
     }
 
     /// <summary>The use window starts hiding: a selection still running is given up.</summary>
@@ -147,9 +178,24 @@ public class BoostersController : IBoostersControllerForStatistics
     {
         _tutorialController.Reset();
         ShowingTutorial = false;
+        _tutorialKind = null;
+        _tutorialGiftLanding = null;
+        _waitingGifts.Clear();
+        _giftShowing = false;
     }
 
-    public void InitializeTutorial(BoosterType boosterType, Action onStarted, Action onComplete) =>
+    /// <summary>
+    /// Loads the tutorial of a collected gift's kind. A gift of several boosters runs the tutorial of its
+    /// first kind: while a gift's tutorial is loaded and not finished, later kinds load none.
+    /// </summary>
+    public void InitializeTutorial(BoosterType boosterType, Action onStarted, Action onComplete)
+    {
+        if (_tutorialKind != null)
+        {
+            return;
+        }
+
+        _tutorialKind = boosterType;
         _tutorialController.LoadTutorialBlock(
             boosterType,
             () =>
@@ -161,19 +207,25 @@ public class BoostersController : IBoostersControllerForStatistics
             {
                 onComplete();
                 ShowingTutorial = false;
+                _tutorialKind = null;
             });
+    }
 
-    /// <summary>The gift window of a collected booster gift; from now on this level's boosters are free.</summary>
+    /// <summary>
+    /// The gift window of a collected booster gift; from now on this level's boosters are free. Gift
+    /// windows come one at a time: a later one opens when the icon of the one before has landed.
+    /// </summary>
     public void ShowGiftWindow(BoosterType type, Action onStart, Action onComplete)
     {
         _mode = Mode.Unlimited;
-        _ui.ShowGift(type, BoosterBuyCount, () => TopUpGift(type), position =>
+        var gift = new Gift(type, onStart, onComplete);
+        if (_giftShowing)
         {
-            _ui.SetBoosterPanelLocked(false);
-            onComplete();
-            _tutorialController.OnEventHappened(TutorialEvent.BoosterCollected, position);
-        });
-        onStart();
+            _waitingGifts.Enqueue(gift);
+            return;
+        }
+
+        OpenGift(gift);
     }
 
     public void ShowPanel()
@@ -219,6 +271,37 @@ public class BoostersController : IBoostersControllerForStatistics
 
     public void OnTutorialEventHappened(TutorialEvent evt) => _tutorialController.OnEventHappened(evt, null);
 
+    private void OpenGift(Gift gift)
+    {
+        _giftShowing = true;
+        _ui.ShowGift(gift.Type, BoosterBuyCount, () => TopUpGift(gift.Type), position => OnGiftLanded(gift, position));
+        gift.OnStart();
+    }
+
+    /// <summary>The tutorial hears of its kind once the last gift window of the row has gone.</summary>
+    private void OnGiftLanded(Gift gift, Vector3 position)
+    {
+        _giftShowing = false;
+        _ui.SetBoosterPanelLocked(false);
+        gift.OnComplete();
+        if (gift.Type == _tutorialKind)
+        {
+            _tutorialGiftLanding = position;
+        }
+
+        if (_waitingGifts.Count > 0)
+        {
+            OpenGift(_waitingGifts.Dequeue());
+            return;
+        }
+
+        if (_tutorialGiftLanding is Vector3 landing)
+        {
+            _tutorialGiftLanding = null;
+            _tutorialController.OnEventHappened(TutorialEvent.BoosterCollected, landing);
+        }
+    }
+
     private void TopUpGift(BoosterType type)
     {
         int count = _boosters.GetCount(type);
@@ -247,4 +330,6 @@ public class BoostersController : IBoostersControllerForStatistics
         BoosterType.MegaBomb => RewardType.MegaBombBooster,
         _ => RewardType.RocketBooster,
     };
+
+    private sealed record Gift(BoosterType Type, Action OnStart, Action OnComplete);
 }

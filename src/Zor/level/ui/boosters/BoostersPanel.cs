@@ -76,6 +76,9 @@ public class BoostersPanel : AppearingInterface
     public Vector3 GetButtonPosition(BoosterType type) =>
         _icons.FirstOrDefault(i => i.Type == type)?.Transform.Position ?? Transform.Position;
 
+    /// <summary>Freezes the counts without a refresh: what they show now stays until unfrozen.</summary>
+    internal void FreezeCounts() => _countFreezed = true;
+
     public void UpdateBoostersCount()
     {
         if (_countFreezed)

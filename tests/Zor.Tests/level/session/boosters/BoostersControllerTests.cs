@@ -129,6 +129,8 @@ public sealed class BoostersControllerTests : EconomyTest
         Assert.True(_ui.PanelLocked);
         var order = new List<string>();
         Sender.Received.Clear();
+        _controller.InitializeTutorial(BoosterType.TripleRocket, () => { }, () => { });
+        _tutorials.Events.Clear();
 
         _controller.ShowGiftWindow(BoosterType.TripleRocket, () => order.Add("start"), () => order.Add("complete"));
         Assert.Equal(["start"], order);
