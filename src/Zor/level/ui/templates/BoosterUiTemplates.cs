@@ -23,6 +23,9 @@ public static class BoosterUiTemplates
     /// <summary>The label of the gift window's button.</summary>
     public const string GetButtonKey = "booster_window_get";
 
+    /// <summary>The panel's centre, counted from the middle of the 1920-high screen: its bar 40 above the bottom.</summary>
+    public const float PanelY = -(1920f / 2f) + 40f + ((IconSize + 40f) / 2f);
+
     /// <summary>The use window stands where the hidden panel was, so the field stays free to tap.</summary>
     public static readonly Vector2 UseBoardSize = new(1000, 330);
 
@@ -85,8 +88,7 @@ public static class BoosterUiTemplates
         SceneObject root = UiBuild.Stretch(Panel, null);
         root.AddComponent<CanvasGroup>();
         root.AddComponent<Animator>().Controller = AppearingAnimations.FadeAndScale(Panel, "Bar");
-        SceneObject bar = UiBuild.Node("Bar", root, new Vector2(IconSpacing * 3, IconSize + 40), Vector2.Zero);
-        UiBuild.Rect(bar).SetLayout(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(IconSpacing * 3, IconSize + 40), new Vector2(0, 40));
+        SceneObject bar = UiBuild.Node("Bar", root, new Vector2(IconSpacing * 3, IconSize + 40), new Vector2(0, PanelY));
         UiBuild.Picture(bar, Palette.Ink.WithAlpha(0.45f), GameUiSprites.Load().Box);
         BoostersPanel panel = root.AddComponent<BoostersPanel>();
         for (int i = 0; i < BoostersPanel.IconsCount; i++)

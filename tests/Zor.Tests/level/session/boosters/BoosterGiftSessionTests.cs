@@ -1,33 +1,125 @@
+using System.Numerics;
+using System.Text.Json;
 using Engine;
+using Hobrel;
+using Zor.Game.UI;
 using Zor.Level;
+using Zor.Level.Boosters;
+using Zor.Level.Boosters.UI;
 using Zor.Level.Settings;
+using LevelBoosters = Zor.Level.Boosters.BoostersController;
 
 namespace Zor.Tests.Level.Session.Boosters;
 
+/// <summary>A whole gift through the real level controller, booster UI, tutorial overlay and save store, played with the pointer.</summary>
 public sealed class BoosterGiftSessionTests : LevelSessionTest
 {
     private const string GiftLevel = "41";
 
-    [Fact]
-    public void A_gift_taken_in_a_level_tops_the_stock_up_frees_boosters_and_leaves_the_level_playable()
+    private void WriteGiftLevel(BoosterType gift)
     {
         Assets.Register(LevelController.FieldGraphicAsset, LevelGraphics.BuildFieldGraphic);
-        var stage = new ObjectStage("H....", ".....");
-        stage.Put(new Point(0, 2), FieldObjectId.Gift, ("gift_booster", "2"));
-        stage.Settings.boosters.Add(BoosterType.MegaBomb);
+        var stage = new ObjectStage("H.....", "......", "......", "......", "......", "......");
+        stage.Put(new Point(0, 2), FieldObjectId.Gift, ("gift_booster", ((int)gift).ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        stage.Settings.boosters.AddRange([BoosterType.Rocket, BoosterType.MegaBomb, BoosterType.TripleRocket]);
         WriteLevel(GiftLevel, stage.Settings);
+    }
+
+    private static T? Open<T>()
+        where T : Component => Engine.World.Current.FindFirst<T>() is T found && !found.SceneObject.DestroyPending ? found : null;
+
+    /// <summary>A press and release of the pointer where a UI element stands (its world position is a screen point).</summary>
+    private void Tap(Vector3 uiPosition)
+    {
+        Host.PointerDown(new Vector2(uiPosition.X, uiPosition.Y));
+        Host.PointerUp(new Vector2(uiPosition.X, uiPosition.Y));
+        Step();
+    }
+
+    private void TapCell(Point cell)
+    {
+        Vector3 screen = Game.CameraHolder.Camera.WorldToScreenPoint(Controller.GetWorldPosition(cell));
+        Tap(new Vector3(screen.X, screen.Y, 0));
+    }
+
+    private List<int> TutorialSteps() => Sender.Received
+        .Where(e => e.Name == StatEvent.EventTutorial && e[StatEvent.ParameterName].AsString() == BoostersTutorialBlock.StatisticsName)
+        .Select(e => e[StatEvent.ParameterStep].AsInt())
+        .ToList();
+
+    private int SavedBoosters(BoosterType type)
+    {
+        Kit.Save.WriteCaches();
+        using JsonDocument save = JsonDocument.Parse(File.ReadAllText(Path.Combine(DataFolder, "save.json")));
+        return save.RootElement.GetProperty(Zor.Game.Model.BoostersModel.SaveKey).GetProperty(type.ToString()).GetInt32();
+    }
+
+    /// <summary>The fixture's spare camera would take the field's pointer rays; the game's own rig is the one the player sees.</summary>
+    private void UseOnlyTheGameCamera()
+    {
+        foreach (Camera camera in Engine.World.Current.FindAll<Camera>().Where(c => c != Game.CameraHolder.Camera))
+        {
+            camera.Enabled = false;
+        }
+    }
+
+    private void PlayUntilOpened(Window window) => PlayUntil(window.IsOpened);
+
+    [Fact]
+    public void A_mega_bomb_gift_runs_from_its_window_through_both_hints_to_the_bomb_and_leaves_the_level_playable()
+    {
+        WriteGiftLevel(BoosterType.MegaBomb);
+        UseOnlyTheGameCamera();
         Game.Boosters.SpendBooster(BoosterType.MegaBomb, Game.Boosters.GetCount(BoosterType.MegaBomb));
+        Game.Boosters.AddBooster(BoosterType.MegaBomb, 1, "test");
         Controller.StartLevel(Reel, GiftLevel, 7, -1);
+        PlayUntilInput();
+        Sender.Received.Clear();
 
         Swipe(Point.Right);
-        PlayUntil(() => Game.Boosters.GetCount(BoosterType.MegaBomb) == Zor.Level.Boosters.BoostersController.BoosterBuyCount);
+        PlayUntil(() => Open<BoosterGetWindow>() != null);
+        BoosterGetWindow gift = Open<BoosterGetWindow>()!;
+        PlayUntilOpened(gift.SceneObject.GetComponentInParent<Window>()!);
+        Assert.Equal([0], TutorialSteps());
+        Assert.True(Controller.PlaybackModel.Suspended);
+        Assert.Equal(int.MaxValue, Controller.Boosters.GetBoosterCount(BoosterType.Rocket));
 
-        PlayUntilInput();
-        Assert.Equal(int.MaxValue, Controller.Boosters.GetBoosterCount(BoosterType.MegaBomb));
-        Assert.False(Controller.Boosters.ShowingTutorial);
+        // The gift tops a stock of 1 up to 3, saved; the hand then points at the panel's mega bomb.
+        Tap(gift._getButton!.Transform.Position);
+        Assert.Equal(3, Game.Boosters.GetCount(BoosterType.MegaBomb));
+        Assert.Equal(3, SavedBoosters(BoosterType.MegaBomb));
+        PlayUntil(() => Open<TutorialWindow>() != null);
+        Assert.Equal([0, 1], TutorialSteps());
+        Assert.True(Controller.Boosters.ShowingTutorial);
+        Assert.True(Controller.PlaybackModel.Suspended);
+
+        BoostersPanel panel = Open<BoostersPanel>()!;
+        PlayUntil(() => Open<TutorialWindow>()!.IsOpened());
+        Tap(panel.GetButtonPosition(BoosterType.MegaBomb));
+        Assert.True(Controller.Boosters.IsSelectionActive());
+        PlayUntil(() => Open<BoosterUseWindow>() is BoosterUseWindow use && use.IsCancelDisabled);
+        Assert.Equal([0, 1, 2], TutorialSteps());
+        Assert.Equal(2, Open<TutorialWindow>()!.Zones.Count(z => z.SceneObject.ActiveSelf));
+
+        // Only the hint's cell takes the bomb; the cancel cross, under the overlay and disabled, does nothing.
+        BoosterUseWindow window = Open<BoosterUseWindow>()!;
+        Tap(window._cancelButton!.Transform.Position);
+        Assert.True(Controller.Boosters.IsSelectionActive());
+        TapCell(MegabombTutorialBlock.Target);
+
+        Assert.False(Controller.Boosters.IsSelectionActive());
+        Assert.Equal(1, Controller.CurrentLevelStats.BoostersUsed[nameof(BoosterType.MegaBomb)]);
+        PlayUntil(() => !Controller.Boosters.ShowingTutorial);
+        Assert.Equal([0, 1, 2, 3], TutorialSteps());
+        Assert.Equal(3, Game.Boosters.GetCount(BoosterType.MegaBomb));
+        Assert.Equal(3, SavedBoosters(BoosterType.MegaBomb));
+
+        // The level goes on.
+        PlayUntil(() => Open<TutorialWindow>() == null && Open<BoosterUseWindow>() == null);
         Swipe(Point.Down);
         PlayUntilInput();
-        Assert.Equal(new Point(1, 2), Controller.PlaybackModel.HeroPosition);
+        Assert.NotEqual(new Point(0, 2), Controller.PlaybackModel.HeroPosition);
+        Assert.Equal([0, 1, 2, 3], TutorialSteps());
 
         // A new level ends the free boosters.
         Controller.StopLevel();
