@@ -62,7 +62,7 @@ public class BoostersController : IBoostersControllerForStatistics
     }
 
     /// <summary>The UI is made last: its panel reads the counts and clicks of this controller.</summary>
-    private BoostersController(
+    internal BoostersController(
         Zor.Game.BoostersController boosters,
         CoinsController coins,
         AdsController adsController,

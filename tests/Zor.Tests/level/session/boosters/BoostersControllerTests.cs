@@ -152,6 +152,31 @@ public sealed class BoostersControllerTests : EconomyTest
     }
 
     [Fact]
+    public void A_gift_of_two_boosters_shows_its_windows_one_at_a_time_and_runs_the_first_kinds_tutorial()
+    {
+        SetStock(BoosterType.MegaBomb, 0);
+        SetStock(BoosterType.Rocket, 0);
+        var order = new List<string>();
+
+        // The model reports both kinds at once; the view then opens the gift, once per kind.
+        _controller.InitializeTutorial(BoosterType.MegaBomb, () => order.Add("pause"), () => order.Add("resume"));
+        _controller.InitializeTutorial(BoosterType.Rocket, () => order.Add("pause"), () => order.Add("resume"));
+        _controller.ShowGiftWindow(BoosterType.MegaBomb, () => order.Add("open MegaBomb"), () => order.Add("landed MegaBomb"));
+        _controller.ShowGiftWindow(BoosterType.Rocket, () => order.Add("open Rocket"), () => order.Add("landed Rocket"));
+        Assert.Equal(["gift MegaBomb 3"], _ui.Calls.Where(c => c.StartsWith("gift", StringComparison.Ordinal)));
+
+        _ui.TakeGift();
+        Assert.Equal(["gift MegaBomb 3", "gift Rocket 3"], _ui.Calls.Where(c => c.StartsWith("gift", StringComparison.Ordinal)));
+        Assert.Equal(["load MegaBomb"], _tutorials.Events);
+        _ui.TakeGift();
+
+        Assert.Equal(["open MegaBomb", "landed MegaBomb", "open Rocket", "landed Rocket"], order);
+        Assert.Equal(["load MegaBomb", "BoosterCollected <3, 4, 0>"], _tutorials.Events);
+        Assert.Equal(3, Stock.GetCount(BoosterType.MegaBomb));
+        Assert.Equal(3, Stock.GetCount(BoosterType.Rocket));
+    }
+
+    [Fact]
     public void The_panel_shows_and_hides_only_on_a_stage_with_boosters()
     {
         _controller.SetLevelBoosters([], false);
