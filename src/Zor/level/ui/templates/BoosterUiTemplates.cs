@@ -68,6 +68,7 @@ public static class BoosterUiTemplates
         SceneObject picture = UiBuild.Node("Picture", root, new Vector2(IconSize * 0.8f), Vector2.Zero);
         Image image = UiBuild.Picture(picture, Color.White);
         SceneObject badge = UiBuild.Node("Badge", root, new Vector2(90, 64), new Vector2(55, -60));
+        badge.AddComponent<CanvasGroup>();
         UiBuild.Picture(badge, Palette.Accent, GameUiSprites.Load().Box);
         Text count = UiBuild.Label(UiBuild.Stretch("Count", badge), string.Empty, 44f, Palette.Paper);
         Animator animator = root.AddComponent<Animator>();
@@ -205,8 +206,10 @@ public static class BoosterUiTemplates
         return controller;
     }
 
+    /// <summary>The badge and its count text fade together.</summary>
     private static AnimationClip BadgeAlpha(string name, float alpha) =>
-        new AnimationClip(name, 0.1f, loop: true).SetCurve("Badge", ClipProperty.Alpha, AnimationCurve.Constant(0, 0.1f, alpha));
+        new AnimationClip(name, 0.1f, loop: true)
+            .SetCurve("Badge", ClipProperty.Alpha, AnimationCurve.Constant(0, 0.1f, alpha));
 
     /// <summary>Rocket: an orange upright rocket; MegaBomb: a dark bomb with a spark; TripleRocket: three small rockets.</summary>
     private static Sprite Paint(BoosterType type) => SpritePainter.Paint("booster_" + type, PictureSize, PictureSize, p =>
