@@ -40,6 +40,11 @@ public abstract class BoostersTutorialBlock
 
     public int Step { get; protected set; }
 
+    /// <summary>Dropped at a stage start: the hint it may still show closes without steps or completion.</summary>
+    public bool Dropped { get; private set; }
+
+    public void Drop() => Dropped = true;
+
     public virtual void OnEventHappened(TutorialEvent evt, object? parameter)
     {
     }

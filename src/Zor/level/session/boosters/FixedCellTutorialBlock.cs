@@ -77,6 +77,11 @@ public abstract class FixedCellTutorialBlock : BoostersTutorialBlock
 
     private void OnHintClosed()
     {
+        if (Dropped)
+        {
+            return;
+        }
+
         SendStep(3);
         OnComplete();
     }

@@ -97,6 +97,11 @@ public sealed class RocketTutorialBlock : BoostersTutorialBlock
 
     private void OnBoosterUsed()
     {
+        if (Dropped)
+        {
+            return;
+        }
+
         _cellHintOpen = false;
         MakeStep();
         if (_boosterUseCount >= 2)

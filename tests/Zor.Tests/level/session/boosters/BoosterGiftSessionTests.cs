@@ -126,4 +126,53 @@ public sealed class BoosterGiftSessionTests : LevelSessionTest
         Controller.StartLevel(Reel, GiftLevel, 7, -1);
         Assert.Equal(3, Controller.Boosters.GetBoosterCount(BoosterType.MegaBomb));
     }
+
+    [Fact]
+    public void Free_boosters_last_over_the_later_stages_and_end_at_a_restart_and_at_a_new_level()
+    {
+        Controller.StartLevel(Reel, SessionLevels.ThreeStages, 7, -1);
+        PlayUntilInput();
+        Controller.EnableUnlimitedBoosters();
+
+        Swipe(Point.Right);
+        PlayUntil(() => Controller.StageNow == 1);
+        PlayUntilInput();
+        Assert.Equal(int.MaxValue, Controller.Boosters.GetBoosterCount(BoosterType.Rocket));
+        Swipe(Point.Right);
+        PlayUntil(() => Controller.StageNow == 2);
+        PlayUntilInput();
+        Assert.Equal(int.MaxValue, Controller.Boosters.GetBoosterCount(BoosterType.TripleRocket));
+
+        // A restart begins at the first stage again.
+        Controller.StopLevel();
+        Controller.StartLevel(Reel, SessionLevels.ThreeStages, 7, 1);
+        Assert.Equal(Game.Boosters.GetCount(BoosterType.Rocket), Controller.Boosters.GetBoosterCount(BoosterType.Rocket));
+        PlayUntilInput();
+        Controller.EnableUnlimitedBoosters();
+        Controller.StopLevel();
+        Controller.StartLevel(Reel, SessionLevels.OneMove, 7, -1);
+        Assert.Equal(Game.Boosters.GetCount(BoosterType.MegaBomb), Controller.Boosters.GetBoosterCount(BoosterType.MegaBomb));
+    }
+
+    [Fact]
+    public void A_tutorial_dropped_by_a_restart_takes_its_hint_down_and_no_longer_lets_boosters_be_used_while_suspended()
+    {
+        WriteGiftLevel(BoosterType.TripleRocket);
+        UseOnlyTheGameCamera();
+        Controller.StartLevel(Reel, GiftLevel, 7, -1);
+        Swipe(Point.Right);
+        PlayUntil(() => Open<BoosterGetWindow>() is BoosterGetWindow gift && gift.SceneObject.GetComponentInParent<Window>()!.IsOpened());
+        Tap(Open<BoosterGetWindow>()!._getButton!.Transform.Position);
+        PlayUntil(() => Controller.Boosters.ShowingTutorial && Open<TutorialWindow>()!.IsOpened());
+        Assert.True(Controller.IsBoosterUseAllowed());
+
+        Controller.StopLevel();
+        Controller.StartLevel(Reel, GiftLevel, 7, 1);
+        PlayUntilInput();
+        Controller.Pause();
+
+        Assert.False(Controller.Boosters.ShowingTutorial);
+        Assert.False(Controller.IsBoosterUseAllowed());
+        Assert.Null(Open<TutorialWindow>());
+    }
 }
