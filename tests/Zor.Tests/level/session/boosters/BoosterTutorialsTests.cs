@@ -154,6 +154,25 @@ public sealed class BoosterTutorialsTests : EconomyTest
         Assert.Equal(sequence, actual);
     }
 
+    [Theory]
+    [InlineData(BoosterType.Rocket)]
+    [InlineData(BoosterType.MegaBomb)]
+    public void A_block_dropped_while_its_cell_hint_shows_takes_the_hint_down_and_counts_nothing_more(BoosterType type)
+    {
+        _tutorials.LoadTutorialBlock(type, () => _callbacks.Add("start"), () => _callbacks.Add("complete"));
+        Outcome("collected");
+        Outcome("selection");
+        int sent = Sender.Received.Count;
+
+        _tutorials.Reset();
+        Outcome("applied");
+
+        Assert.Equal("hide", _overlay.Log[^1]);
+        Assert.Null(_overlay.Open);
+        Assert.Equal(sent, Sender.Received.Count);
+        Assert.Equal(["start"], _callbacks);
+    }
+
     [Fact]
     public void The_cell_hint_aims_at_the_target_and_the_window_icon_and_the_button_hint_carries_the_kinds_message()
     {
