@@ -110,10 +110,13 @@ public class BoostersController : IBoostersControllerForStatistics
         _ui.HideBoosterUsage();
     }
 
-    /// <summary>A tap on a booster icon: the shop when none is left to use, else the choice of a cell.</summary>
+    /// <summary>
+    /// A tap on a booster icon: the shop when none is left to use, else the choice of a cell. A second
+    /// tap while a cell is being chosen (a double tap during a tutorial) opens nothing more.
+    /// </summary>
     public void OnBoosterClicked(BoosterType type)
     {
-        if (!_boostingLevel.IsBoosterUseAllowed())
+        if (!_boostingLevel.IsBoosterUseAllowed() || IsSelectionActive())
         {
             return;
         }

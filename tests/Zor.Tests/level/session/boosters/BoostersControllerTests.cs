@@ -93,6 +93,18 @@ public sealed class BoostersControllerTests : EconomyTest
     }
 
     [Fact]
+    public void A_double_tap_while_use_stays_allowed_starts_one_selection()
+    {
+        SetStock(BoosterType.Rocket, 2);
+
+        _controller.OnBoosterClicked(BoosterType.Rocket);
+        _controller.OnBoosterClicked(BoosterType.Rocket);
+
+        Assert.Equal(["begin Rocket"], _level.Calls);
+        Assert.Single(_ui.Calls, c => c.StartsWith("use", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_booster_without_a_target_cell_leaves_the_panel_as_it_was()
     {
         _level.Cells = new HashSet<Point>();
