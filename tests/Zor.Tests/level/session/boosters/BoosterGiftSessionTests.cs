@@ -101,6 +101,11 @@ public sealed class BoosterGiftSessionTests : LevelSessionTest
         Assert.Equal([0, 1, 2], TutorialSteps());
         Assert.Equal(2, Open<TutorialWindow>()!.Zones.Count(z => z.SceneObject.ActiveSelf));
 
+        // The field's dimming lies under the windows: the use window and the hint stay bright.
+        SceneObject windows = Game.Ui.Layers.Windows.SceneObject;
+        List<SceneObject> layers = windows.Parent!.Children.ToList();
+        Assert.True(layers.IndexOf(Controller.Ui!.FieldHighlight.SceneObject) < layers.IndexOf(windows));
+
         // Only the hint's cell takes the bomb; the cancel cross, under the overlay and disabled, does nothing.
         BoosterUseWindow window = Open<BoosterUseWindow>()!;
         Tap(window._cancelButton!.Transform.Position);
