@@ -78,7 +78,7 @@ public static class BoosterUiTemplates
         icon._count = count;
         icon._icon = image;
         icon._boosterButton = button;
-        icon._lockedIcon = GameUiSprites.Load().Disc;
+        icon._lockedIcon = Padlock();
         icon._lockedAlpha = 0.35f;
         return root;
     }
@@ -210,6 +210,16 @@ public static class BoosterUiTemplates
     private static AnimationClip BadgeAlpha(string name, float alpha) =>
         new AnimationClip(name, 0.1f, loop: true)
             .SetCurve("Badge", ClipProperty.Alpha, AnimationCurve.Constant(0, 0.1f, alpha));
+
+    /// <summary>A dark padlock: the look of a kind the stage does not offer, or of the whole panel while a gift waits.</summary>
+    private static Sprite Padlock() => SpritePainter.Paint("booster_locked", PictureSize, PictureSize, p =>
+    {
+        Vector2 d = (p * 2f) - Vector2.One;
+        bool body = MathF.Abs(d.X) < 0.5f && d.Y > -0.6f && d.Y < 0.1f;
+        float ring = (d - new Vector2(0, 0.1f)).Length();
+        bool shackle = d.Y >= 0.1f && ring > 0.22f && ring < 0.38f;
+        return body || shackle ? Palette.Ink : Color.Clear;
+    });
 
     /// <summary>Rocket: an orange upright rocket; MegaBomb: a dark bomb with a spark; TripleRocket: three small rockets.</summary>
     private static Sprite Paint(BoosterType type) => SpritePainter.Paint("booster_" + type, PictureSize, PictureSize, p =>
