@@ -50,9 +50,12 @@ public sealed class BoosterWindowTests : IDisposable
         using XvfbScreen screen = XvfbScreen.Start();
         using GameWindow game = GameWindow.Start(screen, "Zor", "--data-dir", _data, "--seed", "5", "--level", PlainLevel);
 
-        game.WaitFor("boosters-panel", v => IsPanel(v, badges: true), 40);
-        Thread.Sleep(800);
-        Color cellBefore = game.Capture().At(FarCell.X, FarCell.Y);
+        game.WaitFor("boosters-panel-start", v => IsPanel(v, badges: true), 40);
+
+        // Once the goals splash has gone: the counts 2, 1, 1 of a fresh stock.
+        Thread.Sleep(1500);
+        GameWindow.View panel = game.WaitFor("boosters-panel", v => IsPanel(v, badges: true), 5);
+        Color cellBefore = panel.At(FarCell.X, FarCell.Y);
         game.Click(MegaBombIcon);
         GameWindow.View use = game.WaitFor("boosters-use-window", IsUseWindow, 10);
         Assert.True(Darker(use.At(FarCell.X, FarCell.Y), cellBefore), "the field should be dimmed while a cell is picked");

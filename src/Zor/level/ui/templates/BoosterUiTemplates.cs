@@ -34,7 +34,7 @@ public static class BoosterUiTemplates
     public const float IconSize = 170f;
     public const float IconSpacing = 220f;
 
-    private const int PictureSize = 96;
+    private const int PictureSize = 160;
 
     public static void Register(World world)
     {
