@@ -82,6 +82,11 @@ public partial class LevelUi : ITutorialLevelUi
         _fieldHightlight = Create<FieldHighlight>(_resources.FieldHightlight, _ui.Layers.Root.SceneObject);
         _fieldHightlight.InitTransform();
 
+        // The dimming covers the field and the HUD, not the windows: the booster use window and the
+        // tutorial overlay shown while a cell is picked stay bright above it.
+        SceneObject windows = _ui.Layers.Windows.SceneObject;
+        _fieldHightlight.SceneObject.SetSiblingIndex(windows.Parent!.Children.ToList().IndexOf(windows));
+
         _catArrows = Create<CatArrows>(_resources.CatArrows, _ui.Layers.Background.SceneObject);
         _levelTutorialPanel = Create<LevelTutorialPanel>(_resources.LevelTutorialPanel, _ui.Layers.Panels.SceneObject);
         LivesController lives = game.Lives;

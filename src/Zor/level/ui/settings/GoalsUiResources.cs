@@ -1,3 +1,4 @@
+using Zor.Extensions;
 using Engine;
 using GoalType = Zor.Level.Settings.LevelSettings.Goal.GoalType;
 
@@ -12,22 +13,7 @@ public sealed class GoalsUiResources
     private Dictionary<GoalType, Sprite>? _iconsDict;
 
     /// <summary>Built on first read; a later pair of a type replaces an earlier one.</summary>
-    public IReadOnlyDictionary<GoalType, Sprite> Icons
-    {
-        get
-        {
-            if (_iconsDict == null)
-            {
-                _iconsDict = new Dictionary<GoalType, Sprite>();
-                foreach (IconPair pair in _iconsList)
-                {
-                    _iconsDict[pair.Type] = pair.Sprite;
-                }
-            }
-
-            return _iconsDict;
-        }
-    }
+    public IReadOnlyDictionary<GoalType, Sprite> Icons => _iconsDict ??= _iconsList.ToMapLastWins(p => p.Type, p => p.Sprite);
 
     public sealed record IconPair(GoalType Type, Sprite Sprite);
 }

@@ -1,3 +1,4 @@
+using Zor.Extensions;
 using GoalType = Zor.Level.Settings.LevelSettings.Goal.GoalType;
 
 namespace Zor.Level.UI.Settings;
@@ -11,22 +12,7 @@ public sealed class GoalsUiSettings
     private Dictionary<GoalType, bool>? _flyingDict;
 
     /// <summary>Built on first read; a later pair of a type replaces an earlier one.</summary>
-    public IReadOnlyDictionary<GoalType, bool> Flying
-    {
-        get
-        {
-            if (_flyingDict == null)
-            {
-                _flyingDict = new Dictionary<GoalType, bool>();
-                foreach (AnimatingPair pair in _flyingList)
-                {
-                    _flyingDict[pair.Type] = pair.IsAnimated;
-                }
-            }
-
-            return _flyingDict;
-        }
-    }
+    public IReadOnlyDictionary<GoalType, bool> Flying => _flyingDict ??= _flyingList.ToMapLastWins(p => p.Type, p => p.IsAnimated);
 
     public sealed record AnimatingPair(GoalType Type, bool IsAnimated);
 }

@@ -50,6 +50,7 @@ public static class LevelUiTemplates
         LevelHudTemplates.Register(world);
         LevelWindowTemplates.Register(world);
         BossUiTemplates.Register(world);
+        BoosterUiTemplates.Register(world);
     }
 
     public static UiResources BuildResources() => new()
