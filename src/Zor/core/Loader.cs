@@ -126,6 +126,7 @@ public partial class Loader : Kit.Loader, ISessionInfo, INotificationDispatcher
 
     protected override void OnKitReady()
     {
+        Log.Info("[INIT] Kit ready");
         _statusBar?.SceneObject.SetActive(false);
         Guarded("The game can't be built", CreateMap);
     }
@@ -229,11 +230,18 @@ public partial class Loader : Kit.Loader, ISessionInfo, INotificationDispatcher
             StartNewSession();
         }
 
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "[INIT] Loader record taken: session {0}", _save.SessionId));
         _startCamera?.Destroy();
         Features.Initialize();
+        Log.Info("[INIT] Features ready: group " + Features.GetGroup(Features.Set.AB));
         _game = new GameController();
         _farm = CreateFarm(_game, _save.SessionId);
-        _game.AssetBundleManager.LoadAssetBundles(_ => StartRoutine(ShowFarmRoutine()));
+        Log.Info("[INIT] Farm made");
+        _game.AssetBundleManager.LoadAssetBundles(updated =>
+        {
+            Log.Info("[INIT] Content download finished: " + (updated ? "updated" : "not updated"));
+            StartRoutine(ShowFarmRoutine());
+        });
         _mapCreated = true;
     }
 
@@ -260,6 +268,8 @@ public partial class Loader : Kit.Loader, ISessionInfo, INotificationDispatcher
                 yield break;
             }
 
+            Log.Info("[INIT] Waiting for consent");
+
             while (!Kit.Gdpr.IsAllowed)
             {
                 yield return Wait.Frame;
@@ -270,6 +280,7 @@ public partial class Loader : Kit.Loader, ISessionInfo, INotificationDispatcher
             ConsentWindow = null;
         }
 
+        Log.Info("[INIT] Starting the farm");
         _gameStarted = true;
         LoadingRoot?.Destroy();
         LoadingRoot = null;
@@ -291,6 +302,7 @@ public partial class Loader : Kit.Loader, ISessionInfo, INotificationDispatcher
         notifications.RegisterDispatcher(_game.DailyRewardController);
         _notificationController = notifications;
         _game.Prefs.NotificationController = notifications;
+        Log.Info("[INIT] Notifications ready");
     }
 
     private void ShowConsentWindow()
@@ -315,6 +327,7 @@ public partial class Loader : Kit.Loader, ISessionInfo, INotificationDispatcher
 
     private void InitStatistics()
     {
+        Log.Info("[INIT] Statistics");
         StatisticsSender.Instance.Initialize(_game!.Coins, _game.Lives, _farm!, this, _game.AssetBundleManager, SenderFactory);
         StatEvent.Create(StatEvent.EventGameStarted)
             .Fill(StatEvent.ParameterGold)
