@@ -97,8 +97,12 @@ public partial class Loader : Kit.Loader, ISessionInfo, INotificationDispatcher
     /// <summary>Unpaused seconds of this session, to the nearest whole second (halves to the even one).</summary>
     public int GameTime => (int)Math.Round(_gameTime, MidpointRounding.ToEven);
 
-    /// <summary>Unpaused seconds of this session as counted.</summary>
-    public float GameTimeExact => _gameTime;
+    /// <summary>Unpaused seconds of this session as counted; a test may put it where it needs it.</summary>
+    public float GameTimeExact
+    {
+        get => _gameTime;
+        internal set => _gameTime = value;
+    }
 
     /// <summary>One reminder to come back, three hours from now, with one of its three texts.</summary>
     public LocalNotification[] GetNotifications()
