@@ -85,12 +85,12 @@ public sealed partial class LoaderSessionTests : StartSceneTest
     public void A_pause_before_the_game_is_built_only_marks_the_pause()
     {
         UseRecordingFarm = true;
-        StartGame();
+        StartGame(untilBuilt: false);
         DateTime pausedAt = Now;
         Current.Pause(true);
         Now += TimeSpan.FromMinutes(1);
 
-        StepUntil(() => Loader.IsMapCreated);
+        StepUntilBuilt();
 
         Assert.Equal(Now, Loader.Save!.LastPauseTime);
         Assert.NotEqual(pausedAt, Loader.Save.LastPauseTime);

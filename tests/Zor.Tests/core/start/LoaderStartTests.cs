@@ -222,7 +222,9 @@ public sealed class LoaderStartTests : StartSceneTest
         Loader first = Loader;
 
         Loader.Game!.Prefs.DeletePersonalData();
-        StepUntil(() => Loader != first && Loader.ConsentWindow?.IsOpened() == true);
+        Assert.NotSame(first, Loader);
+        StepUntilBuilt();
+        StepUntil(() => Loader.ConsentWindow?.IsOpened() == true);
 
         Assert.False(Kit.Gdpr.IsAllowed);
         AcceptConsent();
@@ -276,6 +278,9 @@ public sealed class LoaderStartTests : StartSceneTest
     {
         Assert.Single(World.FindAll<UiLayers>());
         Assert.Single(World.FindAll<FarmView>());
+        Assert.Single(World.FindAll<LevelPlayPanel>(includeInactive: true));
+        Assert.Single(World.FindAll<Zor.Game.View.CameraHolder>(includeInactive: true));
+        Assert.Single(World.FindAll<TransitionHero>(includeInactive: true));
         Assert.Single(World.FindAll<Hobrel.Helper.HelperManager>());
         Assert.Single(World.FindAll<Loader>());
         Assert.Single(World.FindAll<Camera>(), c => c.Enabled);

@@ -61,8 +61,11 @@ public abstract class StartSceneTest : GameTest
         base.Dispose();
     }
 
-    /// <summary>Loads the start scene; the journal gets every event the hub hands its sender.</summary>
-    protected void StartGame(Action<Loader>? configure = null)
+    /// <summary>
+    /// Loads the start scene and, unless told not to, steps until the game is built; the journal gets
+    /// every event the hub hands its sender.
+    /// </summary>
+    protected void StartGame(Action<Loader>? configure = null, bool untilBuilt = true)
     {
         Sender.OnReceive = e => Journal.Add("event " + e.Name);
         GameScenes.Register(_host.World, loader =>
@@ -79,6 +82,26 @@ public abstract class StartSceneTest : GameTest
             configure?.Invoke(loader);
         });
         _host.World.Scenes.Load(GameScenes.StartScene);
+        if (untilBuilt)
+        {
+            StepUntilBuilt();
+        }
+    }
+
+    /// <summary>
+    /// The save file is read on another thread, which a loaded machine may hold up for longer than
+    /// headless frames take: frames go on in real time until the kit is ready and the game built.
+    /// </summary>
+    protected void StepUntilBuilt()
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!Loader.IsMapCreated && Loader.StartFailure == null && clock.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            _host.Step();
+            Thread.Sleep(1);
+        }
+
+        Assert.True(Loader.IsMapCreated, "The game was not built in time");
     }
 
     /// <summary>Closes the program (it saves on the way out) and starts a fresh process on the same data folder.</summary>
