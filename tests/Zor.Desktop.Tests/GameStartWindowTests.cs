@@ -21,6 +21,7 @@ public sealed class GameStartWindowTests : IDisposable
 
     // Virtual-screen points (y up).
     private static readonly Vector2 TopSky = new(100, 1700);
+    private static readonly Vector2 FrameRateBox = new(6, 6);
     private static readonly Vector2 Grass = new(540, 200);
     private static readonly Vector2 CatFace = new(540, 900);
     private static readonly Vector2 AcceptButton = new(540, 370);
@@ -56,7 +57,11 @@ public sealed class GameStartWindowTests : IDisposable
         using XvfbScreen screen = XvfbScreen.Start();
         using (GameWindow game = GameWindow.Start(screen, "Zor", "--data-dir", _data))
         {
-            game.WaitFor("game-start-loading-screen", IsLoadingScreen, 20);
+            GameWindow.View loading = game.WaitFor("game-start-loading-screen", IsLoadingScreen, 20);
+            // The frame-rate box of a development build in the bottom-left corner, over the grass.
+            Color box = At(loading, FrameRateBox);
+            Assert.True(box.R < 80 && box.G < 110 && box.B < 80, $"the frame-rate box is {box}");
+            Assert.True(Near(At(loading, new Vector2(FrameRateBox.X + 180, FrameRateBox.Y)), GrassGreen, 12), "the box ends at 162");
             game.WaitFor("game-start-consent", IsConsent, 30);
             Thread.Sleep(500);
             game.Click(AcceptButton);
