@@ -27,6 +27,7 @@ public sealed class LoaderStartTests : StartSceneTest
         "[INIT] Statistics",
         "event game_started",
         "event event_tutorial_start",
+        "event tutorial",
         "[INIT] Starting the farm",
         "farm start (loading screen gone True, statistics True)",
     };
