@@ -112,7 +112,8 @@ public static class Program
 
     private static int Fail(string message, int status)
     {
-        Console.Error.WriteLine($"Zor.Desktop: {message}");
+        // One line, whatever text a failure quotes.
+        Console.Error.WriteLine($"Zor.Desktop: {message.ReplaceLineEndings(" ").Trim()}");
         return status;
     }
 }

@@ -197,6 +197,21 @@ public sealed class DesktopProgramTests : IDisposable
         Assert.StartsWith("Zor.Desktop: Level 1 can't be started: Level file '1': has no hero", line);
     }
 
+    [Fact]
+    public void A_game_that_can_not_be_built_ends_with_one_line_and_exit_1_instead_of_loading_for_ever()
+    {
+        string content = CopyContent();
+        File.WriteAllText(Path.Combine(content, "game_settings.json"), "not json\n");
+
+        DesktopProcess.Result run = DesktopProcess.Run(
+            new[] { "--frames", "600", "--data-dir", Path.Combine(_temp, "data") },
+            new Dictionary<string, string?> { ["ZOR_CONTENT_DIR"] = content });
+
+        Assert.Equal(1, run.ExitCode);
+        string line = Assert.Single(run.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("Zor.Desktop: The game can't be built: Asset 'game_settings' can't be read", line);
+    }
+
     /// <summary>A copy of the shipped content in the test's folder, for a test to break.</summary>
     private string CopyContent()
     {

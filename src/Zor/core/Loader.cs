@@ -349,7 +349,8 @@ public partial class Loader : Kit.Loader, ISessionInfo, INotificationDispatcher
 
     /// <summary>
     /// A start that fails has nothing to fall back to: the reason is logged and kept for the program
-    /// to show, and the application quits rather than waiting on the loading screen for ever.
+    /// to show as its one line of error, and the application quits (saving what it has) rather than
+    /// waiting on the loading screen for ever.
     /// </summary>
     private bool Guarded(string what, Action step)
     {
@@ -361,7 +362,7 @@ public partial class Loader : Kit.Loader, ISessionInfo, INotificationDispatcher
         catch (Exception e) when (!World.Current.RethrowExceptions)
         {
             StartFailure = what + ": " + e.Message;
-            Log.Error("[INIT] " + StartFailure);
+            Log.Info("[INIT] " + StartFailure);
             App.Quit();
             return false;
         }
