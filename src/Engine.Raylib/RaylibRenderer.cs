@@ -9,7 +9,7 @@ namespace Engine.Raylib;
 /// Draws the world into the window's virtual screen: every enabled camera in depth order (its
 /// clear, then the meshes on the layers it draws, lit by the scene's light), then the overlay of
 /// solid rectangles and texts that are not on a canvas in sorting order, then hierarchy order,
-/// then the canvases.
+/// then the canvases, and last the immediate-mode GUI of the frame.
 /// </summary>
 public sealed class RaylibRenderer : IRenderer, IDisposable
 {
@@ -49,6 +49,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         DrawCameras(world);
         DrawOverlay(world);
         _ui.Draw(world);
+        DrawGui(world.RunGuiPass());
         EndBlendMode();
         EndTextureMode();
         _meshes.EndFrame();
@@ -171,6 +172,42 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         // Overlay y points up from the bottom; raylib's 2D y points down from the top.
         float top = RaylibWindow.VirtualHeight - rect.Position.Y - rect.Size.Y;
         DrawRectangleRec(new Rectangle(rect.Position.X, top, rect.Size.X, rect.Size.Y), ToRaylib(rect.Color));
+    }
+
+    /// <summary>The GUI's rectangles are in virtual-screen pixels from the top left, as raylib's 2D is.</summary>
+    private void DrawGui(IReadOnlyList<GuiElement> elements)
+    {
+        foreach (GuiElement element in elements)
+        {
+            FloatRect r = element.Rect;
+            GuiStyle style = element.Style;
+            if (style.Background.A > 0f)
+            {
+                DrawRectangleRec(new Rectangle(r.X, r.Y, r.Width, r.Height), ToRaylib(style.Background));
+            }
+
+            if (string.IsNullOrEmpty(element.Text) || style.FontSize <= 0)
+            {
+                continue;
+            }
+
+            Font font = _fonts.Get(style.FontSize);
+            float spacing = _fonts.Spacing(style.FontSize);
+            Vector2 size = MeasureTextEx(font, element.Text, style.FontSize, spacing);
+            float left = style.Alignment switch
+            {
+                TextAlignment.Left => r.X,
+                TextAlignment.Right => r.XMax - size.X,
+                _ => r.X + ((r.Width - size.X) / 2f),
+            };
+            float top = style.VerticalAlignment switch
+            {
+                VerticalAlignment.Top => r.Y,
+                VerticalAlignment.Bottom => r.YMax - size.Y,
+                _ => r.Y + ((r.Height - size.Y) / 2f),
+            };
+            DrawTextEx(font, element.Text, new Vector2(left, top), style.FontSize, spacing, ToRaylib(style.TextColor));
+        }
     }
 
     private void DrawText(Text text)

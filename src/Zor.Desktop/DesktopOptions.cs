@@ -6,8 +6,8 @@ public sealed class DesktopOptions
     public const string Usage = """
         Usage: Zor.Desktop [options]
           --data-dir DIR      keep saves, preferences and the log in DIR (also: $ZOR_DATA_DIR)
-          --scene NAME        the scene to start (default: LevelStarter_Dev, the developer level scene;
-                              FarmStarter_Dev is the developer farm scene, StartScene the game's start)
+          --scene NAME        the scene to start (default: StartScene, the game; LevelStarter_Dev is the
+                              developer level scene, FarmStarter_Dev the developer farm scene)
           --frames N          draw N frames, then exit
           --screenshot FILE   with --frames: write the last frame as a PNG to FILE
           --level NAME        developer level scene: the level to play, e.g. 1 or 12_part_1 (default: 1)
@@ -22,7 +22,7 @@ public sealed class DesktopOptions
 
     public string? DataDir { get; private set; }
 
-    public string Scene { get; private set; } = Zor.Level.DevLevelScene.SceneName;
+    public string Scene { get; private set; } = GameScenes.StartScene;
 
     /// <summary>Frames to draw before exiting; 0 runs until the window closes.</summary>
     public int Frames { get; private set; }
@@ -51,6 +51,8 @@ public sealed class DesktopOptions
     public static DesktopOptions Parse(IReadOnlyList<string> args)
     {
         var options = new DesktopOptions();
+        string? levelOption = null;
+        string? farmOption = null;
         for (int i = 0; i < args.Count; i++)
         {
             string name = args[i];
@@ -82,18 +84,22 @@ public sealed class DesktopOptions
                     options.Screenshot = Value();
                     break;
                 case "--level":
+                    levelOption ??= name;
                     string level = Value();
                     options.Level = IsLevelName(level)
                         ? level
                         : throw new ArgumentException($"--level needs a level number or NUMBER_part_STAGE, not '{level}'");
                     break;
                 case "--seed":
+                    levelOption ??= name;
                     options.Seed = WholeNumber(name, Value());
                     break;
                 case "--restart":
+                    levelOption ??= name;
                     options.RestartIndex = WholeNumber(name, Value());
                     break;
                 case "--group":
+                    levelOption ??= name;
                     string group = Value();
                     options.Group = group.ToUpperInvariant() switch
                     {
@@ -104,9 +110,11 @@ public sealed class DesktopOptions
                     };
                     break;
                 case "--replay":
+                    levelOption ??= name;
                     options.Replay = Value();
                     break;
                 case "--keep-save":
+                    farmOption ??= name;
                     options.KeepSave = true;
                     break;
                 case "--help":
@@ -116,6 +124,17 @@ public sealed class DesktopOptions
                 default:
                     throw new ArgumentException($"Unknown option '{name}' (see --help)");
             }
+        }
+
+        // A developer scene's option given to another scene would be ignored without a word.
+        if (levelOption != null && options.Scene != Zor.Level.DevLevelScene.SceneName)
+        {
+            throw new ArgumentException($"{levelOption} is an option of the developer level scene: add --scene {Zor.Level.DevLevelScene.SceneName}");
+        }
+
+        if (farmOption != null && options.Scene != Zor.MergeFarm.DevFarmScene.SceneName)
+        {
+            throw new ArgumentException($"{farmOption} is an option of the developer farm scene: add --scene {Zor.MergeFarm.DevFarmScene.SceneName}");
         }
 
         if (options.Screenshot != null && options.Frames == 0)

@@ -41,7 +41,8 @@ public static class Program
         App.SetDataFolder(dataFolder.Folder);
 
         World world = World.CreateCurrent();
-        GameScenes.Register(world);
+        Loader? loader = null;
+        GameScenes.Register(world, l => loader = l);
         LevelStarter_Dev? levelStarter = null;
         DevLevelScene.Register(world, starter => Configure(levelStarter = starter, options));
         FarmStarter_Dev? farmStarter = null;
@@ -85,7 +86,7 @@ public static class Program
             }
 
             host.Run(options.Frames);
-            string? startFailure = levelStarter?.StartFailure ?? farmStarter?.StartFailure;
+            string? startFailure = loader?.StartFailure ?? levelStarter?.StartFailure ?? farmStarter?.StartFailure;
             return startFailure != null ? Fail(startFailure, 1) : 0;
         }
         catch (DisplayUnavailableException e)
@@ -111,7 +112,8 @@ public static class Program
 
     private static int Fail(string message, int status)
     {
-        Console.Error.WriteLine($"Zor.Desktop: {message}");
+        // One line, whatever text a failure quotes.
+        Console.Error.WriteLine($"Zor.Desktop: {message.ReplaceLineEndings(" ").Trim()}");
         return status;
     }
 }

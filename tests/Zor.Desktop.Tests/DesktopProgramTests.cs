@@ -30,9 +30,12 @@ public sealed class DesktopProgramTests : IDisposable
         Assert.Equal((1080, 1920), (shot.Width, shot.Height));
         Assert.True(shot.DistinctColors() > 50, $"only {shot.DistinctColors()} colours");
 
-        // Sky at the top, the ground in the lower middle, the log in the data folder.
+        // The loading screen: sky at the top (the status-bar strip gone once the kit is up), the cat
+        // in the middle, grass at the bottom; the log in the data folder.
         Assert.Equal(Zor.Palette.Sky.B8, shot.At(540, 1900).B);
-        Raylib_cs.Color ground = shot.At(540, 700);
+        Raylib_cs.Color cat = shot.At(540, 900);
+        Assert.True(cat.R > cat.G && cat.G > cat.B, $"the cat is {cat}");
+        Raylib_cs.Color ground = shot.At(540, 200);
         Assert.True(ground.G > ground.R && ground.G > ground.B, $"ground is {ground}");
         Assert.True(File.Exists(Path.Combine(data, "game.log")));
     }
@@ -47,7 +50,7 @@ public sealed class DesktopProgramTests : IDisposable
         DesktopProcess.Result[] runs = await Task.WhenAll(pngs.Select((png, i) => Task.Run(() =>
         {
             File.Delete(png);
-            return DesktopProcess.Run(new[] { "--data-dir", Path.Combine(_temp, "data" + i), "--seed", "5", "--screenshot", png, "--frames", frames.ToString(CultureInfo.InvariantCulture) });
+            return DesktopProcess.Run(new[] { "--data-dir", Path.Combine(_temp, "data" + i), "--scene", "LevelStarter_Dev", "--seed", "5", "--screenshot", png, "--frames", frames.ToString(CultureInfo.InvariantCulture) });
         })));
 
         Assert.All(runs, run => Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}"));
@@ -121,9 +124,12 @@ public sealed class DesktopProgramTests : IDisposable
     [InlineData("--level", "../1")]
     [InlineData("--level", "1_part_")]
     [InlineData("--group", "D")]
-    [InlineData("--level", "99", "--frames", "1")]
-    [InlineData("--level", "1_part_1", "--frames", "1")]
-    [InlineData("--level", "1_part_3", "--frames", "1")]
+    [InlineData("--scene", "LevelStarter_Dev", "--level", "99", "--frames", "1")]
+    [InlineData("--scene", "LevelStarter_Dev", "--level", "1_part_1", "--frames", "1")]
+    [InlineData("--scene", "LevelStarter_Dev", "--level", "1_part_3", "--frames", "1")]
+    [InlineData("--level", "2", "--frames", "1")]
+    [InlineData("--scene", "StartScene", "--seed", "5", "--frames", "1")]
+    [InlineData("--keep-save", "--frames", "1")]
     public void A_bad_command_line_is_one_line_of_error_and_a_non_zero_exit(params string[] args)
     {
         DesktopProcess.Result run = DesktopProcess.Run(args.Append("--data-dir").Append(Path.Combine(_temp, "data")));
@@ -139,7 +145,7 @@ public sealed class DesktopProgramTests : IDisposable
     {
         var environment = new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
 
-        DesktopProcess.Result run = DesktopProcess.Run(new[] { "--level", level, "--data-dir", Path.Combine(_temp, "data") }, environment);
+        DesktopProcess.Result run = DesktopProcess.Run(new[] { "--scene", "LevelStarter_Dev", "--level", level, "--data-dir", Path.Combine(_temp, "data") }, environment);
 
         Assert.Equal(2, run.ExitCode);
         Assert.StartsWith("Zor.Desktop: " + message, run.Error.Trim());
@@ -165,7 +171,7 @@ public sealed class DesktopProgramTests : IDisposable
         File.WriteAllText(Path.Combine(content, "levels", "1.json"), level.ToJsonString());
         var environment = new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null, ["ZOR_CONTENT_DIR"] = content };
 
-        DesktopProcess.Result run = DesktopProcess.Run(new[] { "--level", "1", "--data-dir", Path.Combine(_temp, "data") }, environment);
+        DesktopProcess.Result run = DesktopProcess.Run(new[] { "--scene", "LevelStarter_Dev", "--level", "1", "--data-dir", Path.Combine(_temp, "data") }, environment);
 
         Assert.Equal(1, run.ExitCode);
         string line = Assert.Single(run.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
@@ -183,12 +189,27 @@ public sealed class DesktopProgramTests : IDisposable
         File.WriteAllText(Path.Combine(content, "levels", "1_preset.json"), preset.ToJsonString());
 
         DesktopProcess.Result run = DesktopProcess.Run(
-            new[] { "--level", "1", "--frames", "120", "--data-dir", Path.Combine(_temp, "data") },
+            new[] { "--scene", "LevelStarter_Dev", "--level", "1", "--frames", "120", "--data-dir", Path.Combine(_temp, "data") },
             new Dictionary<string, string?> { ["ZOR_CONTENT_DIR"] = content });
 
         Assert.Equal(1, run.ExitCode);
         string line = Assert.Single(run.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.StartsWith("Zor.Desktop: Level 1 can't be started: Level file '1': has no hero", line);
+    }
+
+    [Fact]
+    public void A_game_that_can_not_be_built_ends_with_one_line_and_exit_1_instead_of_loading_for_ever()
+    {
+        string content = CopyContent();
+        File.WriteAllText(Path.Combine(content, "game_settings.json"), "not json\n");
+
+        DesktopProcess.Result run = DesktopProcess.Run(
+            new[] { "--frames", "600", "--data-dir", Path.Combine(_temp, "data") },
+            new Dictionary<string, string?> { ["ZOR_CONTENT_DIR"] = content });
+
+        Assert.Equal(1, run.ExitCode);
+        string line = Assert.Single(run.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("Zor.Desktop: The game can't be built: Asset 'game_settings' can't be read", line);
     }
 
     /// <summary>A copy of the shipped content in the test's folder, for a test to break.</summary>

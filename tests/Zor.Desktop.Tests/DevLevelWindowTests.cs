@@ -63,7 +63,7 @@ public sealed class DevLevelWindowTests : IDisposable
     public void Drags_win_level_1_then_running_out_of_moves_shows_the_moves_shop_and_the_lose_window()
     {
         using XvfbScreen screen = XvfbScreen.Start();
-        using GameWindow game = GameWindow.Start(screen, "Zor", "--data-dir", _data, "--seed", "5");
+        using GameWindow game = GameWindow.Start(screen, "Zor", "--data-dir", _data, "--scene", "LevelStarter_Dev", "--seed", "5");
 
         game.WaitFor("dev-level-goals-splash", IsGoalsSplash, 30);
         GameWindow.View start = WaitForHud(game, "dev-level-hud-start");

@@ -46,6 +46,13 @@ public sealed class HeadlessHost : IDisposable
 
     public void Focus(bool focused) => App.ReportFocus(focused);
 
+    /// <summary>What closing a window does: the app quits and every live component hears it.</summary>
+    public void Close()
+    {
+        App.Quit();
+        World.BroadcastQuit();
+    }
+
     public void Pause(bool paused) => App.ReportPause(paused);
 
     /// <summary>Presses the pointer at a screen point and runs a frame.</summary>

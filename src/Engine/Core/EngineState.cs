@@ -14,6 +14,7 @@ public static class EngineState
         SortingLayers.Reset();
         RenderLayers.Reset();
         ScreenCapture.Reset();
+        Gui.Reset();
         World.ClearCurrent();
     }
 }

@@ -84,6 +84,8 @@ public abstract class Component
 
     internal void CallOnApplicationQuit() => OnApplicationQuit();
 
+    internal void CallOnGUI() => OnGUI();
+
     public T? GetComponent<T>()
         where T : class => SceneObject.GetComponent<T>();
 
@@ -145,6 +147,11 @@ public abstract class Component
     }
 
     protected virtual void OnApplicationQuit()
+    {
+    }
+
+    /// <summary>Each GUI pass: describes this frame's immediate-mode GUI elements (see <see cref="Gui"/>).</summary>
+    protected virtual void OnGUI()
     {
     }
 }

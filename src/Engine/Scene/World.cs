@@ -17,6 +17,7 @@ public sealed class World
     private int _deferAwake;
     private readonly List<Component> _deferred = new();
     private bool _liveChanged;
+    private IReadOnlyList<GuiElement> _guiElements = Array.Empty<GuiElement>();
 
     public World()
     {
@@ -308,6 +309,28 @@ public sealed class World
     internal void BroadcastFocus(bool focused) => ForEachLive(c => c.CallOnApplicationFocus(focused), requireStarted: false);
 
     internal void BroadcastPause(bool paused) => ForEachLive(c => c.CallOnApplicationPause(paused), requireStarted: false);
+
+    /// <summary>
+    /// One pass of the immediate-mode GUI: every live, started component describes its elements;
+    /// answers them in the order made. The back end runs it once per drawn frame.
+    /// </summary>
+    public IReadOnlyList<GuiElement> RunGuiPass()
+    {
+        Gui.BeginPass();
+        try
+        {
+            ForEachLive(static c => c.CallOnGUI());
+        }
+        finally
+        {
+            _guiElements = Gui.EndPass();
+        }
+
+        return _guiElements;
+    }
+
+    /// <summary>What the last GUI pass made.</summary>
+    public IReadOnlyList<GuiElement> LastGuiElements => _guiElements;
 
     internal void BroadcastQuit() => ForEachLive(static c => c.CallOnApplicationQuit(), requireStarted: false);
 

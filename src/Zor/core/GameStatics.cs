@@ -25,5 +25,6 @@ public static class GameStatics
         StatisticsSender.Reset();
         LocalClock.Reset();
         Cheater.CheaterView.Reset();
+        FPSCounter.Reset();
     }
 }

@@ -147,6 +147,15 @@ public sealed class GameWindow : IDisposable
         return ((int)MathF.Round(left + (point.X * scale)), (int)MathF.Round(top + ((VirtualHeight - point.Y) * scale)));
     }
 
+    /// <summary>Presses the window's close button, as it were, and waits for the program to end; its exit status.</summary>
+    public int CloseAndWait(int seconds = 20)
+    {
+        WindowCloseRequest.Send(_screen.Display, ulong.Parse(_window, CultureInfo.InvariantCulture));
+        Assert.True(_game.WaitForExit(seconds * 1000), $"The program did not end within {seconds} s of closing its window\n{Output}");
+        _game.WaitForExit();
+        return _game.ExitCode;
+    }
+
     public void Dispose()
     {
         if (!_game.HasExited)
