@@ -209,6 +209,7 @@ public sealed class FarmHudWindowTests : IDisposable
               "DailyReward": { "IsActive": true, "CurrentDay": 1, "LastActivationTime": "{{DateTime.Now:yyyy-MM-ddTHH:mm:ss}}" },
               "PiggyBank": { "State": "Active", "NotifiedStart": true, "ShowNumber": 1, "ChangesTime": "{{DateTime.Now.AddDays(2):yyyy-MM-ddTHH:mm:ss}}" },
               "Coins": { "Count": 100 }, "Boosters": { "Rocket": 2, "TripleRocket": 0, "MegaBomb": 0 },
+              "FarmTutorial": { "ActiveBlocks": [] },
               "Farm": { "CurrentLevel": 7, "FarmStates": [ {
                 "MergesCount": {{merges}}, "NextRewardBoxId": {{nextBox}}, "LastDirection": "Forward",
                 "DropQueue": [ {{queue}} ], "Zones": [ {{zones}} ] } ] }

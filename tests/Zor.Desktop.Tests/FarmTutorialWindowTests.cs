@@ -154,10 +154,10 @@ public sealed class FarmTutorialWindowTests : IDisposable
         return rows >= 6;
     }
 
-    private static bool IsDailyReward(GameWindow.View v) =>
+    internal static bool IsDailyReward(GameWindow.View v) =>
         Near(v.At(WindowEdge.X, WindowEdge.Y), Sky) && Near(v.At(ReceiveButton.X - 170, ReceiveButton.Y - 20), Accent);
 
-    private static bool IsStoryPopup(GameWindow.View v) =>
+    internal static bool IsStoryPopup(GameWindow.View v) =>
         StoryCardRows.Any(y => Near(v.At(110, y), Paper, 30) && Near(v.At(970, y), Paper, 30));
 
     private static bool IsLevelHud(GameWindow.View v) =>

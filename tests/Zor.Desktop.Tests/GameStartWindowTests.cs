@@ -8,10 +8,10 @@ namespace Zor.Desktop.Tests;
 
 /// <summary>
 /// The game as a player starts it: the program with a fresh data folder and no options, in a real
-/// window driven by X pointer input. The loading screen, the consent window, Accept, the farm
-/// (the notices of a first day closed, a tutorial intro tapped through when one shows), level 1
-/// from Play won by drags (R, D, L), back on the farm; closing the window leaves the save; a
-/// second start goes straight to the farm.
+/// window driven by X pointer input. The loading screen, the consent window, Accept, the day's
+/// reward, the farm tutorial's intro tapped through into level 1, won by drags (R, D, L), back on
+/// the farm with its first notice; closing the window leaves the save; a second start goes
+/// straight to the farm.
 /// </summary>
 public sealed class GameStartWindowTests : IDisposable
 {
@@ -27,7 +27,6 @@ public sealed class GameStartWindowTests : IDisposable
     private static readonly Vector2 AcceptButton = new(540, 370);
     private static readonly Vector2 AcceptEdge = new(370, 350);
     private static readonly Vector2 ConsentPaper = new(120, 960);
-    private static readonly Vector2 PlayButton = new(540 + Zor.MergeFarm.FarmUiTemplates.PlayPosition.X - 150, 960 + Zor.MergeFarm.FarmUiTemplates.PlayPosition.Y - 60);
     private static readonly Vector2 ScreenMiddle = new(540, 960);
     private static readonly Vector2 CurtainCorner = new(60, 1500);
     private static readonly Vector2 GoalsPanel = new(60, 1760);
@@ -66,11 +65,23 @@ public sealed class GameStartWindowTests : IDisposable
             Thread.Sleep(500);
             game.Click(AcceptButton);
 
-            ReachFarm(game, "game-start-farm");
-            Thread.Sleep(500);
-            game.Click(PlayButton);
-            game.WaitFor("game-start-curtain", IsCurtain, 10);
-            game.WaitFor("game-start-level-hud", IsLevelHud, 30);
+            // A first day: the day's reward, then the tutorial's intro story, which leads into level 1.
+            game.WaitFor("game-start-daily-reward", FarmTutorialWindowTests.IsDailyReward, 30);
+            Thread.Sleep(1500);
+            game.Click(ReceiveButton);
+            game.WaitFor("game-start-intro-story", FarmTutorialWindowTests.IsStoryPopup, 30);
+            int taps = 0;
+            while (!IsLevelHud(game.Capture()))
+            {
+                Assert.True(taps++ < MaxTaps, "the intro should give way to the first level\n" + game.Output);
+                Thread.Sleep(1300);
+                if (FarmTutorialWindowTests.IsStoryPopup(game.Capture()))
+                {
+                    game.Click(ScreenMiddle);
+                }
+            }
+
+            game.WaitFor("game-start-level-hud", IsLevelHud, 5);
             Thread.Sleep(700);
             foreach (Vector2 move in new[] { Vector2.UnitX, -Vector2.UnitY, -Vector2.UnitX })
             {
@@ -79,7 +90,12 @@ public sealed class GameStartWindowTests : IDisposable
             }
 
             game.WaitFor("game-start-win-window", v => WinStars.All(s => Near(At(v, s), StarYellow)), 15);
-            ReachFarm(game, "game-start-farm-again");
+
+            // Back on the farm the piggy bank tells of its start; the tutorial goes on with the chests.
+            game.WaitFor("game-start-farm-again", v => IsNotice(v, PiggyOkButton, GrassGreen, Paper), 40);
+            Thread.Sleep(300);
+            game.Click(PiggyOkButton);
+            Thread.Sleep(1000);
 
             int exit = game.CloseAndWait();
             Assert.True(exit == 0, $"exit {exit}\n{game.Output}");
@@ -91,49 +107,19 @@ public sealed class GameStartWindowTests : IDisposable
             Assert.True(save.RootElement.GetProperty("GDPR").GetProperty("IsAccepted").GetBoolean());
         }
 
+        // The second start shows the farm with the tutorial's next lesson, no consent on the way.
         using GameWindow second = GameWindow.Start(screen, "Zor", "--data-dir", _data);
-        ReachFarm(second, "game-start-second-start", v => Assert.False(IsConsent(v), "the consent window came back"));
-        Assert.DoesNotContain("Waiting for consent", second.Output, StringComparison.Ordinal);
-    }
-
-    /// <summary>
-    /// Waits for the farm with its HUD, closing the notices a player closes by their buttons and
-    /// tapping through a tutorial intro when one covers the farm instead.
-    /// </summary>
-    private static void ReachFarm(GameWindow game, string name, Action<GameWindow.View>? check = null)
-    {
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        int taps = 0;
-        while (true)
+        while (!second.Output.Contains("[INIT] Starting the farm", StringComparison.Ordinal))
         {
-            GameWindow.View view = game.Capture();
-            check?.Invoke(view);
-            if (IsFarm(view))
-            {
-                Thread.Sleep(300);
-                game.WaitFor(name, IsFarm, 5);
-                return;
-            }
-
-            Assert.False(game.HasExited, game.Output);
-            Assert.True(clock.Elapsed.TotalSeconds < 90, $"no farm within 90 s ({taps} taps)\n{game.Output}");
-            if (IsNotice(view, ReceiveButton, Accent, Sky))
-            {
-                game.Click(ReceiveButton);
-            }
-            else if (IsNotice(view, PiggyOkButton, GrassGreen, Paper))
-            {
-                game.Click(PiggyOkButton);
-            }
-            else if (clock.Elapsed.TotalSeconds > 8 * (taps + 1) && taps < MaxTaps && !IsCurtain(view))
-            {
-                // Nothing known covers the farm after a while: a tutorial intro, tapped through.
-                game.Click(ScreenMiddle);
-                taps++;
-            }
-
-            Thread.Sleep(400);
+            Assert.False(IsConsent(second.Capture()), "the consent window came back");
+            Assert.False(second.HasExited, second.Output);
+            Assert.True(clock.Elapsed.TotalSeconds < 60, "the farm never started\n" + second.Output);
+            Thread.Sleep(300);
         }
+
+        second.WaitFor("game-start-second-start", v => !IsLoadingScreen(v) && !IsConsent(v) && !IsCurtain(v), 20);
+        Assert.DoesNotContain("Waiting for consent", second.Output, StringComparison.Ordinal);
     }
 
     /// <summary>The loading screen alone: the sky, the cat in the middle and the grass, not dimmed.</summary>
@@ -146,9 +132,6 @@ public sealed class GameStartWindowTests : IDisposable
 
     private static bool IsNotice(GameWindow.View v, Vector2 button, Color buttonColour, Color box) =>
         Near(At(v, button + ButtonEdge), buttonColour) && Near(At(v, NoticeEdge), box);
-
-    private static bool IsFarm(GameWindow.View v) =>
-        Near(At(v, PlayButton), Accent, 12) && !Near(At(v, ScreenMiddle), Cat) && !IsNotice(v, ReceiveButton, Accent, Sky);
 
     private static bool IsCurtain(GameWindow.View v) =>
         Near(At(v, ScreenMiddle), Cat) && Near(At(v, CurtainCorner), Sky);
