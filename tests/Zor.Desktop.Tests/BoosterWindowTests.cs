@@ -48,7 +48,7 @@ public sealed class BoosterWindowTests : IDisposable
     {
         WriteBundle((PlainLevel, Stage(gift: null)));
         using XvfbScreen screen = XvfbScreen.Start();
-        using GameWindow game = GameWindow.Start(screen, "Zor", "--data-dir", _data, "--seed", "5", "--level", PlainLevel);
+        using GameWindow game = GameWindow.Start(screen, "Zor", "--data-dir", _data, "--scene", "LevelStarter_Dev", "--seed", "5", "--level", PlainLevel);
 
         game.WaitFor("boosters-panel-start", v => IsPanel(v, badges: true), 40);
 
@@ -79,7 +79,7 @@ public sealed class BoosterWindowTests : IDisposable
     {
         WriteBundle((GiftLevel, Stage(gift: BoosterType.MegaBomb)));
         using XvfbScreen screen = XvfbScreen.Start();
-        using GameWindow game = GameWindow.Start(screen, "Zor", "--data-dir", _data, "--seed", "5", "--level", GiftLevel);
+        using GameWindow game = GameWindow.Start(screen, "Zor", "--data-dir", _data, "--scene", "LevelStarter_Dev", "--seed", "5", "--level", GiftLevel);
 
         game.WaitFor("boosters-panel-locked-by-gift", v => IsPanel(v, badges: false), 40);
         Thread.Sleep(800);

@@ -46,7 +46,7 @@ public sealed class LevelTutorialWindowTests : IDisposable
         WriteContentWithTutorial(Zor.Level.TutorialBlockId.MoveAndGatherCoin);
         using XvfbScreen screen = XvfbScreen.Start();
         var environment = new Dictionary<string, string> { [Assets.ContentFolderVariable] = _content };
-        using GameWindow game = GameWindow.Start(screen, "Zor", environment, "--data-dir", _data, "--seed", "5");
+        using GameWindow game = GameWindow.Start(screen, "Zor", environment, "--data-dir", _data, "--scene", "LevelStarter_Dev", "--seed", "5");
 
         // The panel opens as the goals splash fades out; the kept picture is the settled one.
         game.WaitFor("level-tutorial-opening", IsTextAboveField, 40);
