@@ -13,6 +13,7 @@ public abstract class AppearingInterface : Component
     private Animator? _animator;
     private CanvasGroup? _canvasGroup;
     private bool _isInteractionsAllowed = true;
+    private bool _isCloseJumpPending;
 
     protected Animator ElementAnimator =>
         _animator ??= GetComponent<Animator>() ?? throw new InvalidOperationException($"{Name} has no animator");
@@ -29,14 +30,39 @@ public abstract class AppearingInterface : Component
     /// <summary>Shows or hides at once, without animation and without open or close callbacks.</summary>
     public void SetVisibilityInstant(bool isVisible)
     {
+        _isCloseJumpPending = false;
         ElementAnimator.SetBool(Parameter.IsOpened, isVisible);
         ElementAnimator.Play(isVisible ? State.Opened : State.Closed, 0);
         OnSetVisibilityInstant(isVisible);
     }
 
-    public virtual void Show() => ElementAnimator.SetBool(Parameter.IsOpened, true);
+    public virtual void Show()
+    {
+        if (_isCloseJumpPending)
+        {
+            // Shown again before the quick close below ran: open as if it had never been hidden.
+            _isCloseJumpPending = false;
+            ElementAnimator.Play(State.Closed, 0);
+        }
 
-    public virtual void Hide() => ElementAnimator.SetBool(Parameter.IsOpened, false);
+        ElementAnimator.SetBool(Parameter.IsOpened, true);
+    }
+
+    /// <summary>
+    /// Closes through "Close" and "Closed". Shown but not yet opening (the animator has not stepped
+    /// since the show), the animator would stay in "Closed" and never report the close, so it jumps to
+    /// the end of "Close": the close start and finish are reported on its next step as usual.
+    /// </summary>
+    public virtual void Hide()
+    {
+        bool notOpeningYet = IsVisible() && IsStillClosed() && ElementAnimator.Controller!.Layers[0].FindState(State.Close) != null;
+        ElementAnimator.SetBool(Parameter.IsOpened, false);
+        if (notOpeningYet)
+        {
+            _isCloseJumpPending = true;
+            ElementAnimator.Play(State.Close, 0, 1f);
+        }
+    }
 
     /// <summary>Destroys everything attached under the element; the element stays.</summary>
     public virtual void Clear()
@@ -79,7 +105,11 @@ public abstract class AppearingInterface : Component
 
     protected virtual void OnOpenFinish() => ElementCanvasGroup.Interactable = _isInteractionsAllowed;
 
-    protected virtual void OnCloseStart() => ElementCanvasGroup.Interactable = false;
+    protected virtual void OnCloseStart()
+    {
+        _isCloseJumpPending = false;
+        ElementCanvasGroup.Interactable = false;
+    }
 
     protected virtual void OnCloseFinish()
     {
@@ -108,6 +138,9 @@ public abstract class AppearingInterface : Component
 
         OnSetVisibilityInstant(IsVisible());
     }
+
+    private bool IsStillClosed() =>
+        ElementAnimator.LayerCount > 0 && ElementAnimator.GetCurrentAnimatorStateInfo(0).ShortNameHash == State.Closed;
 
     /// <summary>Animator parameter ids of every appearing element.</summary>
     public static class Parameter

@@ -216,6 +216,47 @@ public class TutorialWindowTests : UiTest
         Assert.Equal(new[] { "second shown" }, log);
     }
 
+    /// <summary>Frames stepped between the show and the hide: 0 is the same frame, before the animator
+    /// has left "Closed"; 1 and 5 fall in the opening; 40 is after it.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(5)]
+    [InlineData(40)]
+    public void A_hide_at_any_moment_of_the_opening_ends_in_one_close_and_the_overlay_gone(int framesBeforeHide)
+    {
+        Pointer below = Control("Below", new Vector2(0, -500));
+        var log = new List<string>();
+        Ui.ShowTutorial(new TutorialBuilder().SetOnClose(() => log.Add("close")));
+        TutorialWindow overlay = Overlay();
+        Host.StepFrames(framesBeforeHide);
+
+        Ui.HideTutorial();
+        StepUntil(() => overlay.IsDestroyed);
+
+        Assert.Equal(new[] { "close" }, log);
+        Assert.False(Ui.HasWindows);
+        Click(new Vector2(0, -500));
+        Assert.Equal(new[] { "down", "up", "click" }, below.Events);
+    }
+
+    [Fact]
+    public void A_hide_and_a_new_tutorial_in_the_same_frame_leave_only_the_new_one_open()
+    {
+        var log = new List<string>();
+        Ui.ShowTutorial(new TutorialBuilder().SetOnClose(() => log.Add("first closed")));
+        Ui.HideTutorial();
+        Ui.ShowTutorial(new TutorialBuilder().SetOnShown(() => log.Add("second shown")));
+        TutorialWindow second = Overlay();
+
+        StepUntil(second.IsOpened);
+        Host.StepSeconds(0.5f);
+
+        Assert.True(second.IsOpened());
+        Assert.Single(Live(Layers.Windows));
+        Assert.Equal(new[] { "second shown" }, log);
+    }
+
     [Fact]
     public void The_overlay_opens_with_its_sound_shows_the_smile_and_goes_when_closed()
     {

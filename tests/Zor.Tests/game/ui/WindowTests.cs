@@ -49,6 +49,36 @@ public class WindowTests : UiTest
     }
 
     [Fact]
+    public void A_window_hidden_in_the_frame_it_was_shown_still_reports_its_close_once()
+    {
+        Window window = Protocol(closable: false);
+        window.Hide();
+
+        StepUntil(() => window.IsDestroyed);
+        Host.StepSeconds(0.5f);
+
+        Assert.Equal(new[] { "hide", "hidden" }, _events);
+        Assert.False(Ui.HasWindows);
+        Assert.Equal(0, Sounds.Count("ui_show_window"));
+    }
+
+    [Fact]
+    public void A_window_hidden_and_shown_again_in_one_frame_just_opens()
+    {
+        Window window = Protocol(closable: false);
+        window.Hide();
+        window.Show();
+
+        StepUntil(window.IsOpened);
+        Host.StepSeconds(0.5f);
+
+        Assert.True(window.IsOpened());
+        Assert.Equal(new[] { "shown" }, _events);
+        Assert.Equal(1f, Group(window).Alpha);
+        Assert.True(Group(window).BlocksRaycasts);
+    }
+
+    [Fact]
     public void A_hidden_window_made_interactable_waits_for_its_opening_and_a_disabled_one_stays_so()
     {
         Window window = Ui.CreateWindow(false);

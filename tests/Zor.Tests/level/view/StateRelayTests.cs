@@ -141,6 +141,38 @@ public class StateRelayTests : GameTest
         Assert.Equal(new[] { "enter A", "enter B" }, handlers.Log);
     }
 
+    /// <summary>
+    /// A is left after the given number of steps (9: the first frame of its second loop). B's first
+    /// loop reports "finished B" once, at its last frame (the eighth step after the switch) and not
+    /// before, whatever A left behind, with exit reports (A's own finish then comes at its exit) or without.
+    /// </summary>
+    [Theory]
+    [InlineData(9, true)]
+    [InlineData(10, true)]
+    [InlineData(5, true)]
+    [InlineData(5, false)]
+    [InlineData(9, false)]
+    public void The_next_state_counts_its_own_loop_whatever_the_state_before_left(int framesInA, bool exitReports)
+    {
+        Animator animator = Make(TwoStates(8, () => new StateReporter { reportStateFinish = true, reportStateExit = exitReports }), out Handlers handlers);
+        for (int i = 0; i < framesInA; i++)
+        {
+            Host.Step(0.125f);
+        }
+
+        handlers.Log.Clear();
+        animator.SetTrigger("Go");
+        for (int i = 0; i < 7; i++)
+        {
+            Host.Step(0.125f);
+        }
+
+        Assert.DoesNotContain("finished B", handlers.Log);
+        Host.Step(0.125f);
+        Assert.Equal("finished B", handlers.Log.Last());
+        Assert.Single(handlers.Log, e => e == "finished B");
+    }
+
     [Fact]
     public void The_broadcaster_forwards_to_listed_objects_once_each()
     {

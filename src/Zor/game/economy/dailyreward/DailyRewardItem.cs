@@ -94,7 +94,10 @@ public class DailyRewardItem : Component, StateReporter.IStateEnterHandler, Stat
     {
         if (nameHash == States.Receive)
         {
-            _onComplete?.Invoke();
+            // One receive, one completion.
+            Action? onComplete = _onComplete;
+            _onComplete = null;
+            onComplete?.Invoke();
         }
     }
 

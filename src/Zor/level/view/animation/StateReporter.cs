@@ -32,6 +32,11 @@ public class StateReporter : StateMachineBehaviour
 
     public override void OnStateEnter(Animator animator, AnimatorStateInfo stateInfo, int layerIndex)
     {
+        // A new state counts its loops afresh. Left over from the state before (its exit report sets
+        // the flag, and a state left early leaves a small frame number), they would swallow the new
+        // state's "finished" when its frames never fall below that number.
+        stateFinishedInThisLoop = false;
+        lastFrameNumber = -1;
         if (reportStateEnter)
         {
             Notify<IStateEnterHandler>(animator.SceneObject, h => h.OnStateEntered(stateInfo.ShortNameHash));
