@@ -59,7 +59,6 @@ public sealed class FarmTutorialWindowTests : IDisposable
         using GameWindow game = GameWindow.Start(screen, "Zor", "--data-dir", _data, "--scene", "FarmStarter_Dev", "--keep-save");
 
         // The day's reward comes first on a fresh start; its button unfolds after the window opens.
-        // A tap while the day's tile still unfolds can leave the window open, so the test lets it settle.
         game.WaitFor("tutorial-daily-reward", IsDailyReward, 20);
         Thread.Sleep(1500);
         game.Click(ReceiveButton);
