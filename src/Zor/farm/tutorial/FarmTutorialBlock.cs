@@ -117,4 +117,29 @@ public abstract class FarmTutorialBlock
     /// <summary>The first closed house chest on the board, in model order.</summary>
     protected IDisplayingFarmObject? FirstHouseChest() =>
         Farm.SelectObjects(o => o.IsInChest && o.Type == FarmObjectType.Object1House).FirstOrDefault();
+
+    /// <summary>
+    /// Once a house chest stands, and once only: the lesson's first step at that chest's canvas point
+    /// (the chest is looked up again when the deferred work runs).
+    /// </summary>
+    protected void StartAtFirstHouseChest(Action<Vector2> showAt)
+    {
+        if (FirstHouseChest() == null)
+        {
+            return;
+        }
+
+        TryToDo(() =>
+        {
+            IDisplayingFarmObject? chest = FirstHouseChest();
+            if (Step > 0 || chest == null)
+            {
+                return;
+            }
+
+            showAt(CanvasPointOfCell(chest.Position));
+            Start();
+            Step++;
+        });
+    }
 }

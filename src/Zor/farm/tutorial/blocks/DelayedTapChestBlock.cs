@@ -31,26 +31,7 @@ public class DelayedTapChestBlock : TapChestBlock
         }
     }
 
-    private void WaitIfChest()
-    {
-        if (FirstHouseChest() == null)
-        {
-            return;
-        }
-
-        TryToDo(() =>
-        {
-            IDisplayingFarmObject? chest = FirstHouseChest();
-            if (Step > 0 || chest == null)
-            {
-                return;
-            }
-
-            WaitForTap(CanvasPointOfCell(chest.Position));
-            Start();
-            Step++;
-        });
-    }
+    private void WaitIfChest() => StartAtFirstHouseChest(WaitForTap);
 
     /// <summary>
     /// An invisible overlay: the whole canvas answers a tap with the hand (its target is an object

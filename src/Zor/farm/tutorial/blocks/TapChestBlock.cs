@@ -47,26 +47,7 @@ public class TapChestBlock : FarmTutorialBlock
         }
     }
 
-    private void ShowIfChest()
-    {
-        if (FirstHouseChest() == null)
-        {
-            return;
-        }
-
-        TryToDo(() =>
-        {
-            IDisplayingFarmObject? chest = FirstHouseChest();
-            if (Step > 0 || chest == null)
-            {
-                return;
-            }
-
-            ShowChestTap(CanvasPointOfCell(chest.Position));
-            Start();
-            Step++;
-        });
-    }
+    private void ShowIfChest() => StartAtFirstHouseChest(ShowChestTap);
 
     /// <summary>A tap hand on the chest with a hole for the tap; closing it ends the block.</summary>
     protected void ShowChestTap(Vector2 point) =>
