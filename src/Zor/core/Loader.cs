@@ -276,6 +276,11 @@ public partial class Loader : Kit.Loader, ISessionInfo, INotificationDispatcher
 
             while (!Kit.Gdpr.IsAllowed)
             {
+                if (StartFailure != null)
+                {
+                    yield break;
+                }
+
                 yield return Wait.Frame;
             }
 
@@ -321,8 +326,11 @@ public partial class Loader : Kit.Loader, ISessionInfo, INotificationDispatcher
             ?? throw new InvalidOperationException($"Template {_gdprWindow} has no GDPRWindow");
         content.Init(() =>
         {
-            InitStatistics();
-            Kit.Gdpr.IsAllowed = true;
+            // Statistics that can't start (a broken rule asset) end the start here, consent unrecorded.
+            if (Guarded("Statistics can't be started", InitStatistics))
+            {
+                Kit.Gdpr.IsAllowed = true;
+            }
         });
         content.HideWindow = window.Hide;
         window.Show();

@@ -93,4 +93,41 @@ public sealed class ServicesRoadTests : StartSceneTest
         Assert.Contains("[STAT][AF] No consent host is set: the rectification request stays here", Logged.Select(l => l.Text));
         Assert.Contains("[STAT][AF] No consent host is set: the erasure request stays here", Logged.Select(l => l.Text));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_broken_rule_asset_ends_the_start_with_a_line_naming_it(bool consentGiven)
+    {
+        var broken = new global::Stat.Event.StatValidatorParameters
+        {
+            mandatoryParameters = new[] { new global::Stat.Event.StatValidatorParameters.Parameter { key = "level", type = (StatEventParameter.EventType)42 } },
+        };
+        if (consentGiven)
+        {
+            StartToFarm(UseGameSenders);
+            CloseAndStartAgain(TimeSpan.FromMinutes(1), loader =>
+            {
+                World.Current.RethrowExceptions = false;
+                UseGameSenders(loader);
+                Assets.Register("Stat/afBuiltinEvents", broken);
+            });
+        }
+        else
+        {
+            StartGame(loader =>
+            {
+                World.Current.RethrowExceptions = false;
+                UseGameSenders(loader);
+                Assets.Register("Stat/afBuiltinEvents", broken);
+            });
+            AcceptConsent();
+        }
+
+        StepUntil(() => Loader.StartFailure != null);
+        Assert.StartsWith("Statistics can't be started: Statistics rules 'Stat/afBuiltinEvents'", Loader.StartFailure, StringComparison.Ordinal);
+        Assert.Contains("unknown type 42", Loader.StartFailure, StringComparison.Ordinal);
+        Assert.True(App.QuitRequested);
+        Assert.False(Loader.IsGameStarted);
+    }
 }
