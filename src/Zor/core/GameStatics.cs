@@ -23,6 +23,7 @@ public static class GameStatics
         AbstractJsonSaveManager.ResetSaveFileDir();
         FOParticlesDB.Reset();
         StatisticsSender.Reset();
+        CFacebookModel.Reset();
         LocalClock.Reset();
         Cheater.CheaterView.Reset();
         FPSCounter.Reset();

@@ -65,7 +65,7 @@ public partial class Loader : Kit.Loader, ISessionInfo, INotificationDispatcher
     /// <summary>The native notification plug-in; the desktop stand-in keeps a file in the data folder.</summary>
     internal INotificationPlugin? NotificationPlugin { get; set; } = new DesktopNotificationPlugin();
 
-    /// <summary>Makes the analytics senders; none until the outside services exist.</summary>
+    /// <summary>Makes the analytics senders; the game's own unless a test puts another.</summary>
     internal IStatisticsSenderFactory? SenderFactory { get; set; }
 
     /// <summary>A whole number from the first to below the second: picks the return reminder's text.</summary>
@@ -276,6 +276,11 @@ public partial class Loader : Kit.Loader, ISessionInfo, INotificationDispatcher
 
             while (!Kit.Gdpr.IsAllowed)
             {
+                if (StartFailure != null)
+                {
+                    yield break;
+                }
+
                 yield return Wait.Frame;
             }
 
@@ -321,8 +326,11 @@ public partial class Loader : Kit.Loader, ISessionInfo, INotificationDispatcher
             ?? throw new InvalidOperationException($"Template {_gdprWindow} has no GDPRWindow");
         content.Init(() =>
         {
-            InitStatistics();
-            Kit.Gdpr.IsAllowed = true;
+            // Statistics that can't start (a broken rule asset) end the start here, consent unrecorded.
+            if (Guarded("Statistics can't be started", InitStatistics))
+            {
+                Kit.Gdpr.IsAllowed = true;
+            }
         });
         content.HideWindow = window.Hide;
         window.Show();
@@ -332,7 +340,7 @@ public partial class Loader : Kit.Loader, ISessionInfo, INotificationDispatcher
     private void InitStatistics()
     {
         Log.Info("[INIT] Statistics");
-        StatisticsSender.Instance.Initialize(_game!.Coins, _game.Lives, _farm!, this, _game.AssetBundleManager, SenderFactory);
+        StatisticsSender.Instance.Initialize(_game!.Coins, _game.Lives, _farm!, this, _game.AssetBundleManager, SenderFactory ?? new StatisticsSenderFactory());
         StatEvent.Create(StatEvent.EventGameStarted)
             .Fill(StatEvent.ParameterGold)
             .Fill(StatEvent.ParameterHearts)

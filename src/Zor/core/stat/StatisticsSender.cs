@@ -46,6 +46,9 @@ public class StatisticsSender
         _commonParameters = MakeCommonParameters();
     }
 
+    /// <summary>Whether a parameter holds a store secret that no log line shows in the clear.</summary>
+    internal static bool IsSecret(string parameterName) => MaskedParameters.Contains(parameterName);
+
     /// <summary>The hub, made on first use.</summary>
     public static StatisticsSender Instance => _instance ??= new StatisticsSender();
 

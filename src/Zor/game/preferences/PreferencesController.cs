@@ -15,7 +15,7 @@ public class PreferencesController : IAudioPreferences
     public const string UiAsset = "preferences_ui";
 
     /// <summary>The data holder name under which the attribution sender keeps the advertising id.</summary>
-    public const string AttributionHolderName = "Attribution";
+    public const string AttributionHolderName = "Appsflyer";
     public const string AdvertisingIdKey = "AdvertisingId";
     public const string UnknownId = "UNKNOWN_ID";
     public const string StartScene = "StartScene";

@@ -184,9 +184,10 @@ public class PreferencesControllerTests : GameRootTest
     }
 
     [Theory]
-    [InlineData("{\"Attribution\": {\"AdvertisingId\": \"abc-123\"}}", "abc-123")]
+    [InlineData("{\"Appsflyer\": {\"AdvertisingId\": \"abc-123\"}}", "abc-123")]
     [InlineData("{\"Other\": {\"AdvertisingId\": \"abc-123\"}}", "UNKNOWN_ID")]
-    [InlineData("{\"Attribution\": {}}", "UNKNOWN_ID")]
+    [InlineData("{\"Attribution\": {\"AdvertisingId\": \"abc-123\"}}", "UNKNOWN_ID")]
+    [InlineData("{\"Appsflyer\": {}}", "UNKNOWN_ID")]
     [InlineData("[1, 2]", "UNKNOWN_ID")]
     [InlineData("{ broken", "UNKNOWN_ID")]
     public void Show_data_reads_the_attribution_id_from_the_consent_summary(string summary, string id) =>
