@@ -15,7 +15,7 @@ public sealed partial class QuennaBot
         FieldObjectId.KeyRed, FieldObjectId.KeyViolet,
     };
 
-    private float PredictObjectCollectProfit(IObjectModel obj, int depth, BotMemory memory)
+    internal float PredictObjectCollectProfit(IObjectModel obj, int depth, BotMemory memory)
     {
         bool isInFire = PredictIsInFire(depth);
         BotSettings s = _settings;
@@ -131,7 +131,7 @@ public sealed partial class QuennaBot
     }
 
     /// <summary>The colour pressed in the live level: the first living switch that is not active; 0 (no colour) when there is none.</summary>
-    private SwitchColor GetPressedSwitchColor()
+    internal SwitchColor GetPressedSwitchColor()
     {
         foreach (IObjectModel obj in State.GetObjectsById(FieldObjectId.Switch))
         {
@@ -145,7 +145,7 @@ public sealed partial class QuennaBot
     }
 
     /// <summary>The goal objects that would be free with the colour pressed, among the cells reachable from the cell.</summary>
-    private int CountGoalsForPressedSwitch(SwitchColor color, Point pos, BotMemory memory)
+    internal int CountGoalsForPressedSwitch(SwitchColor color, Point pos, BotMemory memory)
     {
         var grouped = new HashSet<Point>();
         GroupCellsBySwitch(grouped, pos, color, null);

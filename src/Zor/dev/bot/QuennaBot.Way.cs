@@ -11,7 +11,7 @@ public sealed partial class QuennaBot
     /// </summary>
     public const int MaxWaySteps = 400;
 
-    private WayResult PredictWayResult(Point position, Point direction, int depth, BotMemory memory)
+    internal WayResult PredictWayResult(Point position, Point direction, int depth, BotMemory memory)
     {
         Point start = position;
         Point firstDirection = direction;

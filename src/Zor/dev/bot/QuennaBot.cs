@@ -80,6 +80,9 @@ public sealed partial class QuennaBot : IBot
         return chosen;
     }
 
+    /// <summary>Lets a test ask the simulation about a model without a decision.</summary>
+    internal void LookAt(LevelModel state) => _state = state;
+
     public void ClearReport()
     {
         _report.Clear();
