@@ -24,6 +24,8 @@ public class PlaybackBotUi : Component
     {
         _bot = bot;
         _levelPlayer = levelPlayer;
+        // Given a new bot, the button still asks once per click.
+        PlaybackButton.OnClick.RemoveListener(OnButtonClicked);
         PlaybackButton.OnClick.AddListener(OnButtonClicked);
     }
 
