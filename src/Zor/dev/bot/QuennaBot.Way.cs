@@ -1,4 +1,5 @@
 using Zor.Level.Settings;
+using static System.FormattableString;
 
 namespace Zor.Level.AI;
 
@@ -48,7 +49,7 @@ public sealed partial class QuennaBot
         }
 
         float profit = length > 0 ? sum : Blocked;
-        _report.Append($"Position:{start} Direction: {firstDirection} Way length: {length} Profit:{profit}.").Append('\n')
+        _report.Append(Invariant($"Position:{start} Direction: {firstDirection} Way length: {length} Profit:{profit}.")).Append('\n')
             .Append(string.Join("->", cells)).Append('\n');
         if (bounded)
         {
@@ -128,7 +129,7 @@ public sealed partial class QuennaBot
             float profit = PredictObjectCollectProfit(obj, depth, memory);
             if (profit > 0)
             {
-                _report.Append($"[{obj.Id} at {obj.Position} profit {profit}] ");
+                _report.Append(Invariant($"[{obj.Id} at {obj.Position} profit {profit}] "));
             }
 
             result.Profit += profit;

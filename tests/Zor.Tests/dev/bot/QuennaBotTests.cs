@@ -40,7 +40,7 @@ public sealed class QuennaBotTests : GameTest
 
         Assert.Equal(Point.Right, bot.DecideToMakeMove(field.Model));
 
-        // A second slide is tried in all eight directions after each first slide.
+        // The one-slide pass comes first; the look-ahead then tries a second slide in all eight directions after each first slide.
         Assert.Equal(wayLines, BotField.WayLines(bot.Report));
     }
 
