@@ -51,6 +51,17 @@ public sealed class BotPlaysShippedLevelsTests : DevSceneTest
         Assert.True(run.Won, line);
     }
 
+    [Fact]
+    public void Every_shipped_level_has_its_row()
+    {
+        int rows = typeof(BotPlaysShippedLevelsTests).GetMethod(nameof(The_bot_wins_every_shipped_level_within_its_limit))!
+            .GetCustomAttributes(typeof(InlineDataAttribute), false).Length;
+        int files = Directory.GetFiles(Path.Combine(Engine.Assets.ContentRoot, LevelLoader.Folder), "*" + LevelFile.Extension)
+            .Count(f => !Path.GetFileNameWithoutExtension(f).Contains('_', StringComparison.Ordinal));
+
+        Assert.Equal(files, rows);
+    }
+
     internal sealed record BotRun(bool Won, int Moves, int Limit, bool MovesLimit, List<string> Directions);
 
     /// <summary>Presses the bot button whenever the level waits for the player, until the level's result is known.</summary>

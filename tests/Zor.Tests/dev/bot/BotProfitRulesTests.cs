@@ -47,6 +47,37 @@ public sealed class BotProfitRulesTests : GameTest
     }
 
     [Theory]
+    [InlineData(false, false, 0f)]
+    [InlineData(true, false, QuestionWorth)]
+    [InlineData(true, true, MarkedWorth)]
+    public void A_tile_hiding_an_object_of_interest_is_worth_a_question_until_every_goal_object_exists(bool interest, bool allCreated, float worth)
+    {
+        // Coins are of interest; the goal asks for one coin, which exists only when it is in the open.
+        string content = Path.Combine(DataFolder, "content");
+        Directory.CreateDirectory(content);
+        File.WriteAllText(Path.Combine(content, LevelInterestSettings.AssetName + ".json"), "{ \"EnabledInterests\": [\"Coin\"] }");
+        Engine.Assets.ContentRoot = content;
+        var field = new BotField("H..");
+        field.Definition.goals.Clear();
+        field.Stage.Goal(GoalType.Coin, 1);
+        field.Settings.QuestionCellProfits = new BotSettings.ProfitPair(QuestionWorth, QuestionWorth);
+        field.Settings.MarkedCellProfits = new BotSettings.ProfitPair(MarkedWorth, MarkedWorth);
+        field.Definition.field[new Point(0, 2)].DownSide.Add(Zor.Tests.Level.ObjectStage.Def(interest ? FieldObjectId.Coin : FieldObjectId.SolidObstacle));
+        if (allCreated)
+        {
+            field.Stage.Put(new Point(0, 1), FieldObjectId.Coin);
+        }
+
+        IObjectModel tile = field.Model.GetCell(new Point(0, 2))!;
+
+        Assert.Equal(allCreated, field.Model.IsAllGoalObjectsCreated);
+        Assert.Equal(worth, field.Bot().PredictObjectCollectProfit(tile, 0, new BotMemory()));
+    }
+
+    private const float QuestionWorth = 0.6f;
+    private const float MarkedWorth = 0.9f;
+
+    [Theory]
     [InlineData(0, 0f)]
     [InlineData(1, 1 * BotField.StealerWorth)]
     [InlineData(3, 3 * BotField.StealerWorth)]
