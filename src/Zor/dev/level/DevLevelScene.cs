@@ -95,11 +95,15 @@ public static class DevLevelScene
         return root;
     }
 
-    /// <summary>A small panel with one "Bot move" button, under the replay panel's place.</summary>
+    /// <summary>
+    /// A small panel with one "Bot move" button at the top, between the goals and the moves panels,
+    /// where no field reaches.
+    /// </summary>
     private static SceneObject BuildPlaybackBot()
     {
-        SceneObject root = UiBuild.Node(PlaybackBotUi.TemplateName, null, new Vector2(300, 120), new Vector2(-360, 360));
-        Button button = UiBuild.TextButton("PlaybackButton", root, new Vector2(300, 120), Vector2.Zero, Palette.Accent, "Bot move", 44f);
+        var size = new Vector2(250, 110);
+        SceneObject root = UiBuild.Node(PlaybackBotUi.TemplateName, null, size, new Vector2(85, 860));
+        Button button = UiBuild.TextButton("PlaybackButton", root, size, Vector2.Zero, Palette.Accent, "Bot move", 40f);
         root.AddComponent<PlaybackBotUi>()._playbackButton = button;
         return root;
     }
