@@ -15,6 +15,10 @@ public sealed class DesktopOptions
           --restart N         developer level scene: restart index of the level (default: -1, the saved one)
           --group A|B|C       developer level scene: the A/B group to force (default: A)
           --replay RECORD     developer level scene: an input record to replay, e.g. "U_S,R_S,"
+          --bot               developer level scene: add the autoplay bot's panel; its button or
+                              the Space key plays the bot's next move (settings: content/BotSettings.json)
+          --bot-seed N        developer level scene: seed of the bot's choices (default: none, they
+                              differ from run to run)
           --keep-save         developer farm scene: keep the game in save.json of the data folder
                               (default: nothing is saved)
           --help              show this help
@@ -30,6 +34,12 @@ public sealed class DesktopOptions
     public string? Screenshot { get; private set; }
 
     public bool Help { get; private set; }
+
+    /// <summary>The developer level scene has the autoplay bot.</summary>
+    public bool Bot { get; private set; }
+
+    /// <summary>The bot's seed; null for an unseeded bot.</summary>
+    public int? BotSeed { get; private set; }
 
     /// <summary>The developer farm scene keeps its game in the data folder's save file.</summary>
     public bool KeepSave { get; private set; }
@@ -113,6 +123,14 @@ public sealed class DesktopOptions
                     levelOption ??= name;
                     options.Replay = Value();
                     break;
+                case "--bot":
+                    levelOption ??= name;
+                    options.Bot = true;
+                    break;
+                case "--bot-seed":
+                    levelOption ??= name;
+                    options.BotSeed = WholeNumber(name, Value());
+                    break;
                 case "--keep-save":
                     farmOption ??= name;
                     options.KeepSave = true;
@@ -135,6 +153,11 @@ public sealed class DesktopOptions
         if (farmOption != null && options.Scene != Zor.MergeFarm.DevFarmScene.SceneName)
         {
             throw new ArgumentException($"{farmOption} is an option of the developer farm scene: add --scene {Zor.MergeFarm.DevFarmScene.SceneName}");
+        }
+
+        if (options.BotSeed != null && !options.Bot)
+        {
+            throw new ArgumentException("--bot-seed seeds the bot: add --bot");
         }
 
         if (options.Screenshot != null && options.Frames == 0)

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Raylib;
 using Zor.Level;
+using Zor.Level.AI;
 using Zor.MergeFarm;
 
 namespace Zor.Desktop;
@@ -44,7 +45,8 @@ public static class Program
         Loader? loader = null;
         GameScenes.Register(world, l => loader = l);
         LevelStarter_Dev? levelStarter = null;
-        DevLevelScene.Register(world, starter => Configure(levelStarter = starter, options));
+        BotSettings? botSettings = null;
+        DevLevelScene.Register(world, starter => Configure(levelStarter = starter, options, botSettings));
         FarmStarter_Dev? farmStarter = null;
         DevFarmScene.Register(world, starter => (farmStarter = starter).KeepSave = options.KeepSave);
         if (!world.Scenes.Contains(options.Scene))
@@ -56,6 +58,18 @@ public static class Program
         if (options.Scene == DevLevelScene.SceneName && DevLevelScene.LevelProblem(options.Level) is { } levelProblem)
         {
             return Fail(levelProblem.Message, levelProblem.LevelMissing ? 2 : 1);
+        }
+
+        if (options.Bot)
+        {
+            try
+            {
+                botSettings = BotSettings.Load();
+            }
+            catch (InvalidDataException e)
+            {
+                return Fail(e.Message, 1);
+            }
         }
 
         // raylib would crash the process on a missing display; say so and stop first.
@@ -101,8 +115,10 @@ public static class Program
     }
 
     /// <summary>The developer level scene's values, which a scene editor would hold, come from the command line.</summary>
-    private static void Configure(LevelStarter_Dev starter, DesktopOptions options)
+    private static void Configure(LevelStarter_Dev starter, DesktopOptions options, BotSettings? botSettings)
     {
+        starter.BotSettings = botSettings;
+        starter.BotRandom = options.BotSeed is int seed ? new BotRandom(seed) : null;
         starter.Level = options.Level;
         starter.Seed = options.Seed;
         starter.RestartIndex = options.RestartIndex;

@@ -130,6 +130,9 @@ public sealed class DesktopProgramTests : IDisposable
     [InlineData("--level", "2", "--frames", "1")]
     [InlineData("--scene", "StartScene", "--seed", "5", "--frames", "1")]
     [InlineData("--keep-save", "--frames", "1")]
+    [InlineData("--bot", "--frames", "1")]
+    [InlineData("--scene", "LevelStarter_Dev", "--bot-seed", "3", "--frames", "1")]
+    [InlineData("--scene", "LevelStarter_Dev", "--bot", "--bot-seed", "x", "--frames", "1")]
     public void A_bad_command_line_is_one_line_of_error_and_a_non_zero_exit(params string[] args)
     {
         DesktopProcess.Result run = DesktopProcess.Run(args.Append("--data-dir").Append(Path.Combine(_temp, "data")));
@@ -317,7 +320,7 @@ public sealed class DesktopProgramTests : IDisposable
         DesktopProcess.Result run = DesktopProcess.Run(new[] { "--help" });
 
         Assert.Equal(0, run.ExitCode);
-        foreach (string option in new[] { "--data-dir", "--screenshot", "--frames", "--scene", "--level", "--seed", "--restart", "--group", "--replay" })
+        foreach (string option in new[] { "--data-dir", "--screenshot", "--frames", "--scene", "--level", "--seed", "--restart", "--group", "--replay", "--bot", "--bot-seed" })
         {
             Assert.Contains(option, run.Output);
         }

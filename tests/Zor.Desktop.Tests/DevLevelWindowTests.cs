@@ -25,8 +25,8 @@ public sealed class DevLevelWindowTests : IDisposable
     private static readonly Vector2 SplashLeft = new(150, 1080);
     private static readonly Vector2 SplashRight = new(930, 1080);
     private static readonly Vector2 SplashOk = new(380, 910);
-    private static readonly Vector2 TopLeftCell = new(231, 1139);
-    private static readonly Vector2 TopRightCell = new(848, 1139);
+    internal static readonly Vector2 TopLeftCell = new(231, 1139);
+    internal static readonly Vector2 TopRightCell = new(848, 1139);
     private static readonly Vector2 BottomRightCell = new(848, 727);
     private static readonly Vector2 PauseButton = new(85, 1650);
     private static readonly Vector2 PauseResume = new(330, 1160);
@@ -124,11 +124,11 @@ public sealed class DevLevelWindowTests : IDisposable
         Thread.Sleep(MoveMilliseconds);
     }
 
-    private static bool IsGoalsSplash(GameWindow.View v) =>
+    internal static bool IsGoalsSplash(GameWindow.View v) =>
         Near(v.At(SplashLeft.X, SplashLeft.Y), Paper) && Near(v.At(SplashRight.X, SplashRight.Y), Paper) && Near(v.At(SplashOk.X, SplashOk.Y), Accent);
 
     /// <summary>The goals and moves panels over the plain sky, the field in purple, no splash or window.</summary>
-    private static bool IsHud(GameWindow.View v)
+    internal static bool IsHud(GameWindow.View v)
     {
         Color cell = v.At(BottomRightCell.X, BottomRightCell.Y);
         return Near(v.At(GoalsPanel.X, GoalsPanel.Y), Paper, 40) && Near(v.At(MovesPanel.X, MovesPanel.Y), Paper, 40)
@@ -137,7 +137,7 @@ public sealed class DevLevelWindowTests : IDisposable
     }
 
     /// <summary>The cat's orange body in the middle of a cell; a flipped tile is a paler yellow.</summary>
-    private static bool IsCatIn(GameWindow.View v, Vector2 cell)
+    internal static bool IsCatIn(GameWindow.View v, Vector2 cell)
     {
         Color c = v.At(cell.X, cell.Y);
         return c.R > 150 && c.R - c.G > 45 && c.B < 110;
@@ -150,15 +150,15 @@ public sealed class DevLevelWindowTests : IDisposable
     private static bool IsWinWindow(GameWindow.View v) =>
         IsResultBoard(v) && WinStars.All(star => Near(v.At(star.X, star.Y), StarYellow));
 
-    private static bool IsMovesShop(GameWindow.View v) =>
+    internal static bool IsMovesShop(GameWindow.View v) =>
         IsResultBoard(v) && Near(v.At(ShopBuy.X, ShopBuy.Y), Grass) && Near(v.At(WindowBackdrop.X, WindowBackdrop.Y), DimmedSky);
 
-    private static bool IsLoseWindow(GameWindow.View v) =>
+    internal static bool IsLoseWindow(GameWindow.View v) =>
         IsResultBoard(v) && !Near(v.At(ShopBuy.X, ShopBuy.Y), Grass)
         && Near(v.At(LoseRestart.X, LoseRestart.Y), Grass) && Near(v.At(WindowBackdrop.X, WindowBackdrop.Y), DimmedSky);
 
     /// <summary>A result window's board, whole on the screen, and the cat the camera zoomed to, in view above it.</summary>
-    private static bool IsResultBoard(GameWindow.View v) =>
+    internal static bool IsResultBoard(GameWindow.View v) =>
         BoardCorners.All(c => Near(v.At(c.X, c.Y), Paper)) && CatPixels(v, ScreenMiddle, 120) > 40;
 
     /// <summary>The cat's orange, dimmed by the window's backdrop, sampled every 6 pixels in a square around a point.</summary>

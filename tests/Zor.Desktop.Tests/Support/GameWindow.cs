@@ -138,6 +138,18 @@ public sealed class GameWindow : IDisposable
     /// <summary>A key pressed and released, sent to the window under the pointer (the screen has no window manager to focus one).</summary>
     public void Press(string key) => _screen.Xdotool("keydown", key, "sleep", "0.1", "keyup", key);
 
+    /// <summary>Presses a key again and again in one go, each press held 50 ms and 50 ms apart, so every one is seen.</summary>
+    public void PressRepeatedly(string key, int times)
+    {
+        var args = new List<string>();
+        for (int i = 0; i < times; i++)
+        {
+            args.AddRange(new[] { "keydown", key, "sleep", "0.05", "keyup", key, "sleep", "0.05" });
+        }
+
+        _screen.Xdotool(args.ToArray());
+    }
+
     /// <summary>The X screen point showing a virtual point: the picture is scaled to fit and centred.</summary>
     public (int X, int Y) ToScreen(Vector2 point)
     {

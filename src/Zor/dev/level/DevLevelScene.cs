@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Level.Scripts.Cheater;
 using Zor.Game;
 using Zor.Game.UI;
 using Zor.Level.Settings;
@@ -8,7 +9,7 @@ namespace Zor.Level;
 
 /// <summary>
 /// The developer level scene "LevelStarter_Dev": a light and the developer start object, whose
-/// values (level, seed, restart index, group, record) the caller sets before it wakes. The game
+/// values (level, seed, restart index, group, record, bot settings) the caller sets before it wakes. The game
 /// root and the level controller bring their own camera, UI and views.
 /// </summary>
 public static class DevLevelScene
@@ -17,12 +18,13 @@ public static class DevLevelScene
 
     /// <summary>
     /// Registers what a level needs besides the common UI and sounds (the game root's, economy's,
-    /// level HUD's and level views' templates and the level graphics), the replay panel and the scene.
+    /// level HUD's and level views' templates and the level graphics), the replay and bot panels and the scene.
     /// </summary>
     public static void Register(World world, Action<LevelStarter_Dev>? configure = null)
     {
         RegisterLevelAssets(world);
         world.Templates.Register(PlaybackPlayerUi.TemplateName, BuildPlaybackPlayer);
+        world.Templates.Register(PlaybackBotUi.TemplateName, BuildPlaybackBot);
         world.Scenes.Register(SceneName, () => Build(configure));
     }
 
@@ -90,6 +92,19 @@ public static class DevLevelScene
         SceneObject root = UiBuild.Node(PlaybackPlayerUi.TemplateName, null, new Vector2(300, 120), new Vector2(-360, 500));
         Button button = UiBuild.TextButton("PlaybackButton", root, new Vector2(300, 120), Vector2.Zero, Palette.Accent, "Next move", 44f);
         root.AddComponent<PlaybackPlayerUi>()._playbackButton = button;
+        return root;
+    }
+
+    /// <summary>
+    /// A small panel with one "Bot move" button at the top, between the goals and the moves panels,
+    /// where no field reaches.
+    /// </summary>
+    private static SceneObject BuildPlaybackBot()
+    {
+        var size = new Vector2(250, 110);
+        SceneObject root = UiBuild.Node(PlaybackBotUi.TemplateName, null, size, new Vector2(85, 860));
+        Button button = UiBuild.TextButton("PlaybackButton", root, size, Vector2.Zero, Palette.Accent, "Bot move", 40f);
+        root.AddComponent<PlaybackBotUi>()._playbackButton = button;
         return root;
     }
 }

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Engine;
 using Hobrel;
+using Level.Scripts.Cheater;
 using Zor.Game;
 using Zor.Game.View;
+using Zor.Level.AI;
 using Zor.Stat;
 
 namespace Zor.Level;
@@ -23,6 +25,7 @@ public class LevelStarter_Dev : Kit.Loader, ILevelReel
     private const int MiddleAnchor = AnchorCount / 2;
 
     internal string _playbackPlayerTemplate = PlaybackPlayerUi.TemplateName;
+    internal string _playbackBotTemplate = PlaybackBotUi.TemplateName;
     private LevelController? _lc;
     private GameController? _gc;
 
@@ -38,6 +41,12 @@ public class LevelStarter_Dev : Kit.Loader, ILevelReel
 
     public Features.Group Group;
 
+    /// <summary>The autoplay bot's configuration; none for no bot.</summary>
+    public BotSettings? BotSettings;
+
+    /// <summary>Where the bot draws its random numbers; none for an unseeded source, as in the game.</summary>
+    public IBotRandom? BotRandom;
+
     private readonly List<SceneObject> _anchors = new();
 
     public LevelController? LevelController => _lc;
@@ -46,6 +55,9 @@ public class LevelStarter_Dev : Kit.Loader, ILevelReel
     public string? StartFailure { get; private set; }
 
     public GameController? GameController => _gc;
+
+    /// <summary>The bot panel, when the scene has a bot.</summary>
+    public PlaybackBotUi? BotPanel { get; private set; }
 
     public int Rotation
     {
@@ -116,6 +128,14 @@ public class LevelStarter_Dev : Kit.Loader, ILevelReel
         {
             SceneObject panel = World.Current.Templates.Instantiate(_playbackPlayerTemplate, _gc.Ui.Layers.Panels.SceneObject);
             panel.GetComponent<PlaybackPlayerUi>()!.Init(MovesString, _lc);
+        }
+
+        if (BotSettings != null)
+        {
+            SceneObject panel = World.Current.Templates.Instantiate(_playbackBotTemplate, _gc.Ui.Layers.Panels.SceneObject);
+            var bot = new QuennaBot(BotSettings, BotRandom ?? new BotRandom());
+            BotPanel = panel.GetComponent<PlaybackBotUi>()!;
+            BotPanel.Init(bot, _lc);
         }
 
         _lc.OnLevelResultShown += OnLevelResultShown;
