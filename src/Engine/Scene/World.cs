@@ -110,6 +110,7 @@ public sealed class World
             ForEachLive(static c => c.CallLateUpdate());
             RunSystems(FramePhase.AfterLateUpdate);
             FlushDestroyQueue();
+            Gui.Capture(Input);
             Input.EndFrame();
         }
         finally
@@ -311,11 +312,25 @@ public sealed class World
     internal void BroadcastPause(bool paused) => ForEachLive(c => c.CallOnApplicationPause(paused), requireStarted: false);
 
     /// <summary>
-    /// One pass of the immediate-mode GUI: every live, started component describes its elements;
-    /// answers them in the order made. The back end runs it once per drawn frame.
+    /// One pass of the immediate-mode GUI: every live, started component handles each input gathered
+    /// since the last pass, then describes its elements; answers them in the order made. The back
+    /// end runs it once per drawn frame.
     /// </summary>
     public IReadOnlyList<GuiElement> RunGuiPass()
     {
+        foreach (GuiEvent e in Gui.TakePending())
+        {
+            Gui.BeginPass(e);
+            try
+            {
+                ForEachLive(static c => c.CallOnGUI());
+            }
+            finally
+            {
+                Gui.EndPass();
+            }
+        }
+
         Gui.BeginPass();
         try
         {
