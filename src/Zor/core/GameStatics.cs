@@ -25,6 +25,7 @@ public static class GameStatics
         StatisticsSender.Reset();
         LocalClock.Reset();
         Cheater.CheaterView.Reset();
+        Cheater.DevConsole.Reset();
         FPSCounter.Reset();
     }
 }

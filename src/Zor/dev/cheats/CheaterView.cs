@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Zor.Game;
 
 namespace Zor.Cheater;
 
@@ -98,6 +99,7 @@ public class CheaterView : Component, ICheaterViewStylesGetter
     /// </summary>
     public static CheaterView SetUpInScene()
     {
+        DevConsole.Ensure();
         if (Instance is { } living && !living.SceneObject.IsDestroyed)
         {
             living.CreateModules();
@@ -108,6 +110,15 @@ public class CheaterView : Component, ICheaterViewStylesGetter
         view.Init();
         view.CreateModules();
         return view;
+    }
+
+    /// <summary>The set-up in a scene of a build that has the menu: every build but production.</summary>
+    public static void SetUpInSceneOutsideProduction()
+    {
+        if (GameInfo.IsNotProduction)
+        {
+            SetUpInScene();
+        }
     }
 
     /// <summary>Empties the registry, forgets the view and restores the row height; for tests.</summary>
