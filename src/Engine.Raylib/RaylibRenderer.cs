@@ -47,6 +47,11 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         ClearBackground(Rl.Color.Black);
         Rlgl.DisableBackfaceCulling();
         DrawCameras(world);
+        if (world.DrawGizmos)
+        {
+            DrawGizmos(world.RunGizmoPass());
+        }
+
         DrawOverlay(world);
         _ui.Draw(world);
         DrawGui(world.RunGuiPass());
@@ -217,6 +222,34 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             }
 
             DrawTextEx(font, element.Text, new Vector2(left, top), style.FontSize, spacing, ToRaylib(style.TextColor));
+        }
+    }
+
+    /// <summary>Debug shapes seen through the main camera, as lines 4 pixels wide over the scene.</summary>
+    private static void DrawGizmos(IReadOnlyList<GizmoShape> shapes)
+    {
+        if (Camera.Main is not { } camera)
+        {
+            return;
+        }
+
+        foreach (GizmoShape shape in shapes)
+        {
+            foreach ((Vector3 a, Vector3 b) in GizmoLines.Of(shape))
+            {
+                Vector3 sa = camera.WorldToScreenPoint(a);
+                Vector3 sb = camera.WorldToScreenPoint(b);
+                if (sa.Z <= 0f || sb.Z <= 0f)
+                {
+                    continue;
+                }
+
+                DrawLineEx(
+                    new Vector2(sa.X, RaylibWindow.VirtualHeight - sa.Y),
+                    new Vector2(sb.X, RaylibWindow.VirtualHeight - sb.Y),
+                    4f,
+                    ToRaylib(shape.Color));
+            }
         }
     }
 

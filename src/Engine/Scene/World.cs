@@ -18,6 +18,7 @@ public sealed class World
     private readonly List<Component> _deferred = new();
     private bool _liveChanged;
     private IReadOnlyList<GuiElement> _guiElements = Array.Empty<GuiElement>();
+    private IReadOnlyList<GizmoShape> _gizmoShapes = Array.Empty<GizmoShape>();
 
     public World()
     {
@@ -343,6 +344,28 @@ public sealed class World
 
         return _guiElements;
     }
+
+    /// <summary>Whether the back end draws the debug shapes of a gizmo pass each frame; a developer scene turns it on.</summary>
+    public bool DrawGizmos { get; set; }
+
+    /// <summary>One gizmo pass: every live, started component describes its debug shapes; answers them in the order made.</summary>
+    public IReadOnlyList<GizmoShape> RunGizmoPass()
+    {
+        Gizmos.BeginPass();
+        try
+        {
+            ForEachLive(static c => c.CallOnDrawGizmos());
+        }
+        finally
+        {
+            _gizmoShapes = Gizmos.EndPass();
+        }
+
+        return _gizmoShapes;
+    }
+
+    /// <summary>What the last gizmo pass made.</summary>
+    public IReadOnlyList<GizmoShape> LastGizmoShapes => _gizmoShapes;
 
     /// <summary>What the last GUI pass made.</summary>
     public IReadOnlyList<GuiElement> LastGuiElements => _guiElements;
