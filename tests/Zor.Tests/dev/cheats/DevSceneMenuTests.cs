@@ -1,0 +1,33 @@
+using Zor.Cheater;
+using Zor.MergeFarm;
+using Zor.Tests.Dev;
+
+namespace Zor.Tests.Dev.Cheats;
+
+/// <summary>The menu in the developer scenes, with the modules of the controllers the scene builds.</summary>
+public sealed class DevSceneMenuTests : DevSceneTest
+{
+    [Fact]
+    public void The_developer_level_scene_has_the_menu_with_Start_first_and_the_running_levels_module()
+    {
+        Load(_ => { });
+
+        Assert.NotNull(CheaterView.Instance);
+        Assert.Equal(
+            new[] { "Start", "Advertisement", "Offers", "PiggyBank", "Currency", "Lives", "Level" },
+            CheaterView.Modules.Select(m => m.Name));
+    }
+
+    [Fact]
+    public void The_developer_farm_scene_has_the_menu_with_the_farms_module()
+    {
+        DevFarmScene.Register(World, _ => { });
+        World.Scenes.Load(DevFarmScene.SceneName);
+        Host.StepSeconds(3f);
+
+        Assert.NotNull(CheaterView.Instance);
+        Assert.Equal(
+            new[] { "Start", "Advertisement", "Offers", "PiggyBank", "Currency", "Lives", "Daily rewards", "Farm" },
+            CheaterView.Modules.Select(m => m.Name));
+    }
+}
