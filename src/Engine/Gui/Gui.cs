@@ -176,6 +176,21 @@ public static class Gui
         }
     }
 
+    /// <summary>Whether an input point (y up from the bottom) lies on a button or text field among the elements, within its clip.</summary>
+    public static bool IsOverControl(IReadOnlyList<GuiElement> elements, Vector2 inputPoint)
+    {
+        var at = new Vector2(inputPoint.X, Device.ScreenHeight - inputPoint.Y);
+        foreach (GuiElement e in elements)
+        {
+            if (e.Kind is GuiElementKind.Button or GuiElementKind.TextField && e.Rect.Contains(at) && (e.Clip is not { } clip || clip.Contains(at)))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Back to the default skin, no pending input, no control holding anything; for tests.</summary>
     public static void Reset()
     {

@@ -19,6 +19,21 @@ public sealed class DevSceneMenuTests : DevSceneTest
     }
 
     [Fact]
+    public void Win_Stage_pressed_in_the_menu_wins_level_1()
+    {
+        Load(_ => { });
+        var menu = new MenuDriver(Host);
+        PlayUntilInput();
+
+        menu.ChooseModule("Level");
+        menu.ClickText("Win Stage");
+        menu.Toggle();
+        PlayUntil(() => Shown.Count > 0);
+
+        Assert.Equal(new[] { true }, Shown);
+    }
+
+    [Fact]
     public void The_developer_farm_scene_has_the_menu_with_the_farms_module()
     {
         DevFarmScene.Register(World, _ => { });
