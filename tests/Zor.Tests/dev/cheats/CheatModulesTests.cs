@@ -1,6 +1,7 @@
 using Engine;
 using Zor.Cheater;
 using Zor.Game;
+using Zor.Game.UI;
 using Zor.Tests.Game;
 
 namespace Zor.Tests.Dev.Cheats;
@@ -247,6 +248,21 @@ public sealed class CheatModulesTests : GameRootTest
         Assert.True(_menu.Shows("IndianSet"));
         Run(module, "Switch to pilot", 1);
         Assert.Equal(AccessoryType.PilotSet, Game.AccessoryController.SelectedAccessory);
+    }
+
+    [Fact]
+    public void The_ad_result_window_shows_its_text_and_OK_hides_its_window()
+    {
+        Window window = Game.Ui.CreateWindow(true);
+        AdResultWindow result = World.Templates.Instantiate(WindowTemplates.AdResultWindow, window.Content.SceneObject).GetComponent<AdResultWindow>()!;
+        int hides = 0;
+        result.HideWindow = () => hides++;
+
+        result.Init("Video watched");
+        result.Init("Video skipped");
+        result._okButton!.OnClick.Invoke();
+
+        Assert.Equal(("Video skipped", 1), (result.Shown, hides));
     }
 
     private ICheaterModule Module(string name)
