@@ -47,6 +47,11 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         ClearBackground(Rl.Color.Black);
         Rlgl.DisableBackfaceCulling();
         DrawCameras(world);
+        if (world.DrawGizmos)
+        {
+            DrawGizmos(world.RunGizmoPass());
+        }
+
         DrawOverlay(world);
         _ui.Draw(world);
         DrawGui(world.RunGuiPass());
@@ -174,16 +179,20 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         DrawRectangleRec(new Rectangle(rect.Position.X, top, rect.Size.X, rect.Size.Y), ToRaylib(rect.Color));
     }
 
-    /// <summary>The GUI's rectangles are in virtual-screen pixels from the top left, as raylib's 2D is.</summary>
+    /// <summary>
+    /// The GUI's rectangles are in virtual-screen pixels from the top left, as raylib's 2D is. An
+    /// element in a scroll view has its fill cut to the view, and its text left out unless it fits.
+    /// </summary>
     private void DrawGui(IReadOnlyList<GuiElement> elements)
     {
         foreach (GuiElement element in elements)
         {
             FloatRect r = element.Rect;
             GuiStyle style = element.Style;
-            if (style.Background.A > 0f)
+            FloatRect fill = element.Clip is { } clip ? Cut(r, clip) : r;
+            if (style.Background.A > 0f && fill.Width > 0f && fill.Height > 0f)
             {
-                DrawRectangleRec(new Rectangle(r.X, r.Y, r.Width, r.Height), ToRaylib(style.Background));
+                DrawRectangleRec(new Rectangle(fill.X, fill.Y, fill.Width, fill.Height), ToRaylib(style.Background));
             }
 
             if (string.IsNullOrEmpty(element.Text) || style.FontSize <= 0)
@@ -194,20 +203,61 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             Font font = _fonts.Get(style.FontSize);
             float spacing = _fonts.Spacing(style.FontSize);
             Vector2 size = MeasureTextEx(font, element.Text, style.FontSize, spacing);
+            float m = style.Margin;
             float left = style.Alignment switch
             {
-                TextAlignment.Left => r.X,
-                TextAlignment.Right => r.XMax - size.X,
+                TextAlignment.Left => r.X + m,
+                TextAlignment.Right => r.XMax - m - size.X,
                 _ => r.X + ((r.Width - size.X) / 2f),
             };
             float top = style.VerticalAlignment switch
             {
-                VerticalAlignment.Top => r.Y,
-                VerticalAlignment.Bottom => r.YMax - size.Y,
+                VerticalAlignment.Top => r.Y + m,
+                VerticalAlignment.Bottom => r.YMax - m - size.Y,
                 _ => r.Y + ((r.Height - size.Y) / 2f),
             };
+            if (element.Clip is { } textClip && (top < textClip.Y - 1f || top + size.Y > textClip.YMax + 1f))
+            {
+                continue;
+            }
+
             DrawTextEx(font, element.Text, new Vector2(left, top), style.FontSize, spacing, ToRaylib(style.TextColor));
         }
+    }
+
+    /// <summary>Debug shapes seen through the main camera, as lines 4 pixels wide over the scene.</summary>
+    private static void DrawGizmos(IReadOnlyList<GizmoShape> shapes)
+    {
+        if (Camera.Main is not { } camera)
+        {
+            return;
+        }
+
+        foreach (GizmoShape shape in shapes)
+        {
+            foreach ((Vector3 a, Vector3 b) in GizmoLines.Of(shape))
+            {
+                Vector3 sa = camera.WorldToScreenPoint(a);
+                Vector3 sb = camera.WorldToScreenPoint(b);
+                if (sa.Z <= 0f || sb.Z <= 0f)
+                {
+                    continue;
+                }
+
+                DrawLineEx(
+                    new Vector2(sa.X, RaylibWindow.VirtualHeight - sa.Y),
+                    new Vector2(sb.X, RaylibWindow.VirtualHeight - sb.Y),
+                    4f,
+                    ToRaylib(shape.Color));
+            }
+        }
+    }
+
+    private static FloatRect Cut(FloatRect r, FloatRect clip)
+    {
+        float x = MathF.Max(r.X, clip.X);
+        float y = MathF.Max(r.Y, clip.Y);
+        return FloatRect.MinMax(x, y, MathF.Max(x, MathF.Min(r.XMax, clip.XMax)), MathF.Max(y, MathF.Min(r.YMax, clip.YMax)));
     }
 
     private void DrawText(Text text)

@@ -7,7 +7,8 @@ public sealed class DesktopOptions
         Usage: Zor.Desktop [options]
           --data-dir DIR      keep saves, preferences and the log in DIR (also: $ZOR_DATA_DIR)
           --scene NAME        the scene to start (default: StartScene, the game; LevelStarter_Dev is the
-                              developer level scene, FarmStarter_Dev the developer farm scene)
+                              developer level scene, FarmStarter_Dev the developer farm scene,
+                              ColliderTester_Dev the collider tester)
           --frames N          draw N frames, then exit
           --screenshot FILE   with --frames: write the last frame as a PNG to FILE
           --level NAME        developer level scene: the level to play, e.g. 1 or 12_part_1 (default: 1)

@@ -49,6 +49,7 @@ public static class Program
         DevLevelScene.Register(world, starter => Configure(levelStarter = starter, options, botSettings));
         FarmStarter_Dev? farmStarter = null;
         DevFarmScene.Register(world, starter => (farmStarter = starter).KeepSave = options.KeepSave);
+        ColliderTesterScene.Register(world);
         if (!world.Scenes.Contains(options.Scene))
         {
             return Fail($"Unknown scene '{options.Scene}'", 2);

@@ -23,10 +23,20 @@ public sealed class HeadlessHost : IDisposable
 
     public InputState Input => World.Input;
 
-    /// <summary>Runs one frame of the host's frame time.</summary>
-    public void Step() => World.Step(FrameTime);
+    /// <summary>Whether every frame ends with a GUI pass, as a window's drawn frame does.</summary>
+    public bool RunsGuiPasses { get; set; }
 
-    public void Step(float frameTime) => World.Step(frameTime);
+    /// <summary>Runs one frame of the host's frame time.</summary>
+    public void Step() => Step(FrameTime);
+
+    public void Step(float frameTime)
+    {
+        World.Step(frameTime);
+        if (RunsGuiPasses)
+        {
+            World.RunGuiPass();
+        }
+    }
 
     /// <summary>Runs a number of frames of the host's frame time.</summary>
     public void StepFrames(int frames)

@@ -15,6 +15,7 @@ public static class EngineState
         RenderLayers.Reset();
         ScreenCapture.Reset();
         Gui.Reset();
+        Gizmos.Reset();
         World.ClearCurrent();
     }
 }

@@ -86,6 +86,8 @@ public abstract class Component
 
     internal void CallOnGUI() => OnGUI();
 
+    internal void CallOnDrawGizmos() => OnDrawGizmos();
+
     public T? GetComponent<T>()
         where T : class => SceneObject.GetComponent<T>();
 
@@ -152,6 +154,11 @@ public abstract class Component
 
     /// <summary>Each GUI pass: describes this frame's immediate-mode GUI elements (see <see cref="Gui"/>).</summary>
     protected virtual void OnGUI()
+    {
+    }
+
+    /// <summary>Each gizmo pass: describes this frame's debug shapes (see <see cref="Gizmos"/>).</summary>
+    protected virtual void OnDrawGizmos()
     {
     }
 }

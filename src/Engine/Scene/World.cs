@@ -18,6 +18,7 @@ public sealed class World
     private readonly List<Component> _deferred = new();
     private bool _liveChanged;
     private IReadOnlyList<GuiElement> _guiElements = Array.Empty<GuiElement>();
+    private IReadOnlyList<GizmoShape> _gizmoShapes = Array.Empty<GizmoShape>();
 
     public World()
     {
@@ -110,6 +111,7 @@ public sealed class World
             ForEachLive(static c => c.CallLateUpdate());
             RunSystems(FramePhase.AfterLateUpdate);
             FlushDestroyQueue();
+            Gui.Capture(Input);
             Input.EndFrame();
         }
         finally
@@ -311,11 +313,25 @@ public sealed class World
     internal void BroadcastPause(bool paused) => ForEachLive(c => c.CallOnApplicationPause(paused), requireStarted: false);
 
     /// <summary>
-    /// One pass of the immediate-mode GUI: every live, started component describes its elements;
-    /// answers them in the order made. The back end runs it once per drawn frame.
+    /// One pass of the immediate-mode GUI: every live, started component handles each input gathered
+    /// since the last pass, then describes its elements; answers them in the order made. The back
+    /// end runs it once per drawn frame.
     /// </summary>
     public IReadOnlyList<GuiElement> RunGuiPass()
     {
+        foreach (GuiEvent e in Gui.TakePending())
+        {
+            Gui.BeginPass(e);
+            try
+            {
+                ForEachLive(static c => c.CallOnGUI());
+            }
+            finally
+            {
+                Gui.EndPass();
+            }
+        }
+
         Gui.BeginPass();
         try
         {
@@ -328,6 +344,28 @@ public sealed class World
 
         return _guiElements;
     }
+
+    /// <summary>Whether the back end draws the debug shapes of a gizmo pass each frame; a developer scene turns it on.</summary>
+    public bool DrawGizmos { get; set; }
+
+    /// <summary>One gizmo pass: every live, started component describes its debug shapes; answers them in the order made.</summary>
+    public IReadOnlyList<GizmoShape> RunGizmoPass()
+    {
+        Gizmos.BeginPass();
+        try
+        {
+            ForEachLive(static c => c.CallOnDrawGizmos());
+        }
+        finally
+        {
+            _gizmoShapes = Gizmos.EndPass();
+        }
+
+        return _gizmoShapes;
+    }
+
+    /// <summary>What the last gizmo pass made.</summary>
+    public IReadOnlyList<GizmoShape> LastGizmoShapes => _gizmoShapes;
 
     /// <summary>What the last GUI pass made.</summary>
     public IReadOnlyList<GuiElement> LastGuiElements => _guiElements;

@@ -6,6 +6,7 @@ namespace Engine;
 /// Turns the pointer into UI events each frame: down, up and click go to what is under the pointer
 /// (UI elements topmost first, then 3D colliders seen by cameras with a <see cref="PhysicsRaycaster"/>),
 /// drags go to the object that took the press. A click needs the release over the pressed object.
+/// A press on a control of the immediate-mode GUI's last pass reaches nothing here.
 /// </summary>
 public sealed class EventSystem : IFrameSystem
 {
@@ -68,7 +69,9 @@ public sealed class EventSystem : IFrameSystem
 
         InputState input = world.Input;
         Vector2 position = input.PointerPosition;
-        if (input.PointerPressed)
+
+        // The debug GUI is drawn over everything: a press on one of its controls is not the UI's.
+        if (input.PointerPressed && !Gui.IsOverControl(world.LastGuiElements, position))
         {
             Press(position);
         }

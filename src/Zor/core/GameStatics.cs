@@ -26,6 +26,7 @@ public static class GameStatics
         CFacebookModel.Reset();
         LocalClock.Reset();
         Cheater.CheaterView.Reset();
+        Cheater.DevConsole.Reset();
         FPSCounter.Reset();
     }
 }

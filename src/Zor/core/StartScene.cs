@@ -11,7 +11,8 @@ namespace Zor;
 /// The scenes the game registers with the engine. "StartScene" holds the start object, a camera
 /// that clears to the sky until the game root brings its own, the loading screen (a canvas over
 /// everything: the sky with the cat and the title, the grass below, the status-bar strip on top,
-/// which also carries the consent window) and, outside production builds, the frame-rate overlay.
+/// which also carries the consent window) and, outside production builds, the frame-rate overlay
+/// and the debug cheat menu.
 /// </summary>
 public static class GameScenes
 {
@@ -71,6 +72,9 @@ public static class GameScenes
         {
             new SceneObject("FPSCounter").AddComponent<FPSCounter>();
         }
+
+        // The menu's registry starts before the loader's controllers register their modules.
+        Cheater.CheaterView.SetUpInSceneOutsideProduction();
 
         Loader loader = new SceneObject("Loader").AddComponent<Loader>();
         loader._background = background;

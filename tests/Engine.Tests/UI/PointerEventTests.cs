@@ -54,6 +54,37 @@ public class PointerEventTests : EngineTest
     }
 
     [Fact]
+    public void A_press_on_a_debug_GUI_button_does_not_reach_the_element_under_it()
+    {
+        Host.RunsGuiPasses = true;
+        Box("under", Vector2.Zero, new Vector2(400, 400)).SceneObject.AddComponent<Recorder>().Log = _events;
+        Vector2 screen = Canvas.CanvasToScreenPoint(Vector2.Zero);
+        var guiPoint = new Vector2(screen.X, Device.ScreenHeight - screen.Y);
+        int clicks = 0;
+        new SceneObject("Debug").AddComponent<GuiButton>().Draw = () =>
+        {
+            if (Engine.Gui.Button(new FloatRect(guiPoint.X - 50, guiPoint.Y - 50, 100, 100), "debug"))
+            {
+                clicks++;
+            }
+        };
+        Host.Step();
+
+        Click(Vector2.Zero);
+        Click(new Vector2(150, 150));
+
+        Assert.Equal(1, clicks);
+        Assert.Equal(new[] { "under down", "under up", "under click" }, _events);
+    }
+
+    private sealed class GuiButton : Component
+    {
+        public Action? Draw { get; set; }
+
+        protected override void OnGUI() => Draw?.Invoke();
+    }
+
+    [Fact]
     public void The_topmost_element_is_hit_first_and_canvases_sort_by_order()
     {
         Box("below", Vector2.Zero, new Vector2(200, 200));

@@ -45,6 +45,18 @@ public class SwipeListener : Component
             return;
         }
 
+        // While the UI's events are off (the debug menu is open) the pointer belongs to nothing in the game.
+        if (!EventSystem.Current.Enabled)
+        {
+            if (_isSwiping)
+            {
+                _isSwiping = false;
+                ShowDirection(Point.Zero);
+            }
+
+            return;
+        }
+
         InputState input = World.Current.Input;
         if (!_isSwiping)
         {

@@ -25,6 +25,7 @@ public static class DevFarmScene
         var lightObject = new SceneObject("Directional Light");
         lightObject.Transform.EulerAngles = new Vector3(50, -30, 0);
         lightObject.AddComponent<Light>();
+        Zor.Cheater.CheaterView.SetUpInSceneOutsideProduction();
 
         FarmStarter_Dev starter = new SceneObject(SceneName).AddComponent<FarmStarter_Dev>();
         configure?.Invoke(starter);

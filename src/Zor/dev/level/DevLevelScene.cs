@@ -79,6 +79,7 @@ public static class DevLevelScene
         var lightObject = new SceneObject("Directional Light");
         lightObject.Transform.EulerAngles = new Vector3(50, -30, 0);
         lightObject.AddComponent<Light>();
+        Zor.Cheater.CheaterView.SetUpInSceneOutsideProduction();
 
         var starter = new SceneObject(SceneName);
         LevelStarter_Dev component = starter.AddComponent<LevelStarter_Dev>();

@@ -81,7 +81,7 @@ public partial class FarmController
             return;
         }
 
-        _cheaterModule = new FarmCheaterModule(this);
+        _cheaterModule = new Cheater.FarmCheaterModule(this);
         CheaterView.AddModule(_cheaterModule);
     }
 }

@@ -23,6 +23,8 @@ public class ComboController
     private int[] _starsPoints = { 100, 200, 300 };
     private bool _silent;
     private double _oldStarsProgress;
+    private ComboIMGUIPanel? _comboPanel;
+    private bool _stageEnteredSinceInit;
 
     /// <summary>The star progress changed; never empty.</summary>
     public event Action<float> OnStarsProgressChanged = _ => { };
@@ -64,6 +66,8 @@ public class ComboController
         _starsPoints = settings.starsPoints.Select(points => sum += points).ToArray();
         _starPointsForExtraMoves = settings.starPointsForExtraMoves;
         _starsNumber = -1;
+        _comboPanel = Engine.World.CurrentOrNull != null ? ComboIMGUIPanel.FindOrCreate() : null;
+        _stageEnteredSinceInit = false;
         _comboPointsForCombos = 0;
         _comboPointsForGoals = 0;
         _comboPointsForExtraMoves = 0;
@@ -74,7 +78,14 @@ public class ComboController
     }
 
     /// <summary>A stage entry; whether it is the last stage only matters to the debug figures.</summary>
-    public void OnStageStarted(string stageName, bool isLastStage) => _silent = false;
+    public void OnStageStarted(string stageName, bool isLastStage)
+    {
+        _silent = false;
+
+        // The panel starts its figures again on a level's first stage and shows a later stage's own share.
+        _comboPanel?.OnLevelStarted(stageName, !_stageEnteredSinceInit);
+        _stageEnteredSinceInit = true;
+    }
 
     /// <summary>
     /// A stage that ended out of moves goes on with bought moves: its points are announced again.
@@ -87,6 +98,7 @@ public class ComboController
     {
         ComboPoints += PointsForComboObject;
         _comboPointsForGoals += PointsForComboObject;
+        RefreshPanel();
     }
 
     /// <summary>A combo ended with that many objects; a combo of one adds nothing beyond its object.</summary>
@@ -101,6 +113,8 @@ public class ComboController
         {
             ComboPoints = _comboPoints;
         }
+
+        RefreshPanel();
     }
 
     /// <summary>
@@ -112,18 +126,24 @@ public class ComboController
         _silent = true;
         if (!isLastStage)
         {
+            RefreshPanel();
             return;
         }
 
         _comboPointsForExtraMoves = extraMoves * _starPointsForExtraMoves;
         ComboPoints += _comboPointsForExtraMoves;
+        RefreshPanel();
+        _comboPanel?.OnLevelFinished(name);
     }
 
     public void UpdateStageStats(int turnsSpent, int timeSpent)
     {
         _turnsSpent += turnsSpent;
         _timeSpent += timeSpent;
+        RefreshPanel();
     }
+
+    private void RefreshPanel() => _comboPanel?.UpdateData(_comboPointsForCombos, _comboPointsForGoals, _comboPoints, _comboPointsForExtraMoves, _turnsSpent, _timeSpent);
 
     private int StarIndexFor(int points)
     {

@@ -72,6 +72,7 @@ public partial class LevelController
         _accessoryController.AccessoryChanged += CurrentView.SwitchHeroAccessory;
         SendStageStarted(StageNow + 1);
 
+        SetUpRandomPanel(CurrentModel);
         _lastLevelFinishedDateTime = LocalClock.Now;
         _startZoomFinished = false;
         _startGoalsShowed = false;
@@ -310,6 +311,45 @@ public partial class LevelController
             _startGoalsShowed = true;
             TryShowPanels();
         }, isHardLevel);
+    }
+
+    /// <summary>The debug panel of randomness follows the stage's model: filled now, after every turn and, for the goals, after every death.</summary>
+    private void SetUpRandomPanel(ILevelModel model)
+    {
+        _randomPanel = RandomIMGUIPanel.FindOrCreate();
+        UpdateRandomPanel(model);
+        model.OnTurnFinished += () =>
+        {
+            if (_models.Count > StageNow && CurrentModel == model)
+            {
+                UpdateRandomPanel(model);
+            }
+        };
+        model.OnObjectDied += _ =>
+        {
+            if (_models.Count > StageNow && CurrentModel == model)
+            {
+                UpdateGoalsPanel(model);
+            }
+        };
+    }
+
+    private void UpdateRandomPanel(ILevelModel model)
+    {
+        _randomPanel?.UpdateRandomData(model.Random.IsRandomAlternative, _saves.RestartIndex, model.Random.DropSupportCountInTurn, model.Random.DropSupportLimit);
+        UpdateGoalsPanel(model);
+    }
+
+    private void UpdateGoalsPanel(ILevelModel model)
+    {
+        IStateByGoals goals = model.StateByGoals;
+        _randomPanel?.UpdateGoalsData(
+            goals.PlannedCollectedGoalsCountByCurrentTurn,
+            goals.PlannedCollectedGoalsCountByNextTurn,
+            goals.CollectedGoalsCount,
+            goals.ProgressionLateness > 0,
+            goals.PossibleGoalObjectsCountByCurrentTurn.Count,
+            goals.PossibleGoalObjectsCountByNextTurn.Count);
     }
 
     private void SetParticlesActive(bool active)

@@ -67,6 +67,8 @@ public partial class LevelController : ILevelController, IDisplayingLevel, ILeve
     private SwipeListener? _swipeListener;
     private bool _wasInLevel;
     private readonly List<RoutineHandle> _pendingCalls = new();
+    private Zor.Cheater.ICheaterModule? _cheaterModule;
+    private RandomIMGUIPanel? _randomPanel;
 
     /// <summary>The recorded move the model has taken but not made yet; -1 when there is none.</summary>
     private int _waitingMoveIndex = -1;
@@ -103,6 +105,9 @@ public partial class LevelController : ILevelController, IDisplayingLevel, ILeve
     public int StageNow { get; private set; }
 
     public int StageMax => _stages.Count - 1;
+
+    /// <summary>The level's debug module while a level runs.</summary>
+    internal Zor.Cheater.ICheaterModule? CheaterModule => _cheaterModule;
 
     /// <summary>The level seed of the level being played.</summary>
     internal int Seed => _randomSeed;
@@ -149,11 +154,19 @@ public partial class LevelController : ILevelController, IDisplayingLevel, ILeve
         SetUpStages();
         SendLevelStarted();
         StartStage(StageNow, true, _wasInLevel);
+        _cheaterModule = new Zor.Cheater.LevelCheaterModule(this);
+        Zor.Cheater.CheaterView.AddModule(_cheaterModule);
         _wasInLevel = true;
     }
 
     public void StopLevel()
     {
+        if (_cheaterModule != null)
+        {
+            Zor.Cheater.CheaterView.RemoveModule(_cheaterModule);
+            _cheaterModule = null;
+        }
+
         _wasInLevel = false;
         CancelPendingCalls();
         _swipeListener?.SceneObject.Destroy();

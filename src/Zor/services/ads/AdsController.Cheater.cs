@@ -4,16 +4,31 @@ namespace Zor;
 
 public partial class AdsController
 {
-    /// <summary>The debug module "Advertisement".</summary>
+    /// <summary>The debug module "Advertisement": each entry closes the menu first.</summary>
     public class Cheater : ICheaterModule
     {
         public Cheater(AdsController ads)
         {
             Cheats = new[]
             {
-                new Cheat("Reset ad status", ads.Cheater_ResetCooldowns),
+                new Cheat("Reset ad status", () =>
+                {
+                    CloseMenu();
+                    ads.Cheater_ResetCooldowns();
+                }),
+                new Cheat("Show native promo", () =>
+                {
+                    CloseMenu();
+                    ads.ShowNativePromo(StoreController.PlacementSpecialOffer);
+                }),
+                new Cheat("Show native promo (nonPayer)", () =>
+                {
+                    CloseMenu();
+                    ads.ShowNativePromo(StoreController.PlacementSpecialOfferNonPayer);
+                }),
                 new Cheat("Show promo", () =>
                 {
+                    CloseMenu();
                     if (ads.GetPromoProduct(PromoSeasonOffer) != null)
                     {
                         ads.ShowPromo(PromoSeasonOffer);
@@ -29,5 +44,7 @@ public partial class AdsController
         public int Priority => 0;
 
         public Cheat[] Cheats { get; }
+
+        private static void CloseMenu() => CheaterView.Instance?.SetShown(false, true);
     }
 }

@@ -153,6 +153,39 @@ public partial class AdsController : IAdsControllerForUi
         return content.ProductId;
     }
 
+    /// <summary>
+    /// Shows the placement's promotion in the game's own window once its content is ready (at once,
+    /// or when the service reports it ready). A placement without a promotion shows nothing.
+    /// </summary>
+    public void ShowNativePromo(string key)
+    {
+        AdContent? content = _service.GetContent(key);
+        if (content == null || !content.IsPromotion)
+        {
+            Log.Info($"[PROMO] Promo {key} is null");
+            return;
+        }
+
+        if (_service.IsReady(key))
+        {
+            OpenPromoWindow(content);
+            return;
+        }
+
+        void OnReady(string placement)
+        {
+            if (placement != key)
+            {
+                return;
+            }
+
+            _service.OnContentReady -= OnReady;
+            OpenPromoWindow(_service.GetContent(key) ?? content);
+        }
+
+        _service.OnContentReady += OnReady;
+    }
+
     public DateTime GetPromoFinishTime(string key) =>
         _service.GetContent(key)?.IsPromotion == true ? LocalClock.Now.AddMinutes(5) : LocalClock.Now.AddSeconds(10);
 
@@ -173,6 +206,23 @@ public partial class AdsController : IAdsControllerForUi
         content.OkClicked = window.Hide;
         window.OnHide += onHide;
         window.OnHidden = window.SceneObject.Destroy;
+        window.Show();
+    }
+
+    private void OpenPromoWindow(AdContent content)
+    {
+        if (_uiDb.PromoPlacementWindow == null)
+        {
+            Log.Error("\"game_ui\" has no promotion window");
+            return;
+        }
+
+        Window window = _ui.CreateWindow(true);
+        PromoPlacementWindow promo = World.Current.Templates.Instantiate(_uiDb.PromoPlacementWindow, window.Content.SceneObject)
+            .GetComponent<PromoPlacementWindow>() ?? throw new InvalidOperationException("The promotion window template has no promotion window");
+        promo.HideWindow = window.Hide;
+        window.OnHidden = window.SceneObject.Destroy;
+        promo.Init(new NativePromoAdapter(content));
         window.Show();
     }
 

@@ -13,4 +13,16 @@ public interface IAdService
 
     /// <summary>Shows the content and reports how the show ended.</summary>
     void Show(AdContent content, Action<ShowResult> onFinish);
+
+    /// <summary>Raised with a placement id when that placement's content becomes ready; a service whose content is always ready never raises it.</summary>
+    event Action<string>? OnContentReady
+    {
+        add
+        {
+        }
+
+        remove
+        {
+        }
+    }
 }

@@ -73,7 +73,7 @@ public class FarmDebugTests : FarmControllerTest
         Farm.SwitchFarm();
         Farm.SwitchFarm();
 
-        Assert.Single(CheaterView.Modules, m => m is FarmCheaterModule);
+        Assert.Single(CheaterView.Modules, m => m is Zor.MergeFarm.Cheater.FarmCheaterModule);
     }
 
     private static FarmModelGenerator.Template Template(int level, int merges, bool allUnlocked, int objects)

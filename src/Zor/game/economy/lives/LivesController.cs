@@ -24,6 +24,9 @@ public partial class LivesController : INotificationDispatcher, IDisplayingLives
     private readonly StoreController _storeController;
     private readonly AdsController _adsController;
 
+    /// <summary>Debug access to the lives record.</summary>
+    public Model.Lives Lives => _model;
+
     public LivesController(BaseSettings.LivesSettings settings, UiController ui, CoinsController coins, StoreController store, AdsController ads)
     {
         RestorePrice = settings.RestorePrice;

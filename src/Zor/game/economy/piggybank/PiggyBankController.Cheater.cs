@@ -21,7 +21,7 @@ public partial class PiggyBankController
 
         public string Name => "PiggyBank";
 
-        public int Priority => 0;
+        public int Priority => 1;
 
         public Cheat[] Cheats { get; }
     }

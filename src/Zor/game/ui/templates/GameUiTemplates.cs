@@ -36,6 +36,7 @@ public static class GameUiTemplates
         LoadingWindow = EffectTemplates.LoadingWindow,
         FlyingRewardWindow = EffectTemplates.FlyingRewardWindow,
         SuccessfulPurchaseWindow = EconomyTemplates.SuccessWindow,
+        PromoPlacementWindow = WindowTemplates.PromoPlacementWindow,
         DailyRewardWindow = DailyRewardTemplates.Window,
         CinemaSubmitWindow = PromptWindowTemplates.CinemaSubmitWindow,
         RateUsWindow = PromptWindowTemplates.RateUsWindow,

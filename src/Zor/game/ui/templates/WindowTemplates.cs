@@ -10,6 +10,8 @@ public static class WindowTemplates
     public const string Window = "Window";
     public const string SimpleAlert = "SimpleAlert";
     public const string GdprWindow = "GDPRWindow";
+    public const string PromoPlacementWindow = "PromoPlacementWindow";
+    public const string AdResultWindow = "AdResultWindow";
 
     public const string TermsOfUseUrl = "https://zor.example/terms-of-use";
     public const string PrivacyPolicyUrl = "https://zor.example/privacy-policy";
@@ -19,6 +21,32 @@ public static class WindowTemplates
         world.Templates.Register(Window, BuildWindow);
         world.Templates.Register(SimpleAlert, BuildSimpleAlert);
         world.Templates.Register(GdprWindow, BuildGdprWindow);
+        world.Templates.Register(PromoPlacementWindow, BuildPromoPlacementWindow);
+        world.Templates.Register(AdResultWindow, BuildAdResultWindow);
+    }
+
+    /// <summary>A native promotion: the product's id and price, OK below and a close cross in the corner.</summary>
+    public static SceneObject BuildPromoPlacementWindow()
+    {
+        SceneObject root = UiBuild.Node("PromoPlacementWindow", null, new Vector2(860, 600), Vector2.Zero);
+        UiBuild.Picture(root, Palette.Paper, GameUiSprites.Load().Box, raycast: true);
+        UiBuild.Label(UiBuild.Node("Title", root, new Vector2(760, 100), new Vector2(0, 210)), "Special offer", 64f, Palette.Ink);
+        global::PromoPlacementWindow window = root.AddComponent<global::PromoPlacementWindow>();
+        window._infoText = UiBuild.Label(UiBuild.Node("InfoText", root, new Vector2(780, 240), new Vector2(0, 20)), string.Empty, 42f, Palette.Ink);
+        window._okButton = UiBuild.TextButton("OkButton", root, new Vector2(360, 120), new Vector2(0, -200), Palette.Accent, "OK");
+        window._closeButton = UiBuild.TextButton("CloseButton", root, new Vector2(100, 100), new Vector2(380, 270), Palette.TileTop, "X", 56f);
+        return root;
+    }
+
+    /// <summary>An ad's result: one text and OK.</summary>
+    public static SceneObject BuildAdResultWindow()
+    {
+        SceneObject root = UiBuild.Node("AdResultWindow", null, new Vector2(860, 460), Vector2.Zero);
+        UiBuild.Picture(root, Palette.Paper, GameUiSprites.Load().Box, raycast: true);
+        global::AdResultWindow window = root.AddComponent<global::AdResultWindow>();
+        window._text = UiBuild.Label(UiBuild.Node("Text", root, new Vector2(760, 200), new Vector2(0, 60)), string.Empty, 46f, Palette.Ink);
+        window._okButton = UiBuild.TextButton("OkButton", root, new Vector2(360, 120), new Vector2(0, -140), Palette.Accent, "OK");
+        return root;
     }
 
     /// <summary>A dimmed background that can close the window, and a content area that opens from the centre.</summary>
