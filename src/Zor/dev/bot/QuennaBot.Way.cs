@@ -207,6 +207,10 @@ public sealed partial class QuennaBot
             StealingEnemyModel => FieldObjectId.EnemyStealing,
             LockedBoxModel => FieldObjectId.Box,
             _ when obj.Id == FieldObjectId.Switch => FieldObjectId.Switch,
+
+            // The markers stop the hero in their cell in play too; a slide that ran past them would be scored wrongly.
+            StopMarkerModel => FieldObjectId.StopMarker,
+            BossMarkerModel => FieldObjectId.BossMarker,
             _ => FieldObjectId.None,
         };
         return stopper != FieldObjectId.None;
