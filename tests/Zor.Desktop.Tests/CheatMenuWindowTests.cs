@@ -87,6 +87,9 @@ public sealed class CheatMenuWindowTests : IDisposable
         game.Click(Module(LevelRow));
         game.WaitFor("cheat-level-level-module", v => Near(At(v, Module(LevelRow)), Selected, 12) && Near(At(v, Cheat(0)), White, 12), 5);
         game.Click(Cheat(0));
+
+        // The click is taken by the menu's next GUI pass; a loaded machine may draw that frame late.
+        Thread.Sleep(600);
         game.Click(Toggle);
 
         // The win window's board, whole on the screen.
