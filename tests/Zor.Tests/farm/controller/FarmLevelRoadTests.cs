@@ -107,7 +107,7 @@ public class FarmLevelRoadTests : FarmControllerTest
     [Fact]
     public void Winning_the_first_level_of_the_second_farm_queues_its_chests_there_and_they_land_after_the_switch()
     {
-        UseSaveFile(FarmSave("""{ "CurrentLevel": 8, "FarmStates": [ { "MergesCount": 3 } ] }"""));
+        UseSaveFile(FarmSave("""{ "CurrentLevel": 61, "FarmStates": [ { "MergesCount": 3 } ] }"""));
         StartFarm();
         PlayFromFarm();
         WinAndReturn();
