@@ -29,7 +29,6 @@ public class FarmLevelRoadTests : FarmControllerTest
     public void The_play_button_starts_the_level_only_with_lives_before_the_last_level_and_on_the_current_version(int lives, int level, bool newVersion, Gate expected)
     {
         Assets.Register(FarmProgressionSettings.AssetName, new FarmProgressionSettings(30, 30));
-        File.Copy(Path.Combine(Assets.ContentRoot, LevelLoader.Folder, "1.json"), Path.Combine(Assets.ContentRoot, LevelLoader.Folder, "59.json"));
         UseSaveFile(FarmSave($$"""{ "CurrentLevel": {{level}}, "FarmStates": [] }"""));
         SetLives(lives);
         StartFarm();
