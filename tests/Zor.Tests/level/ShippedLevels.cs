@@ -37,9 +37,9 @@ public static class ShippedLevels
     public static readonly ShippedLevel[] Levels =
     {
         // 1 to 10: moving, gaps, stop markers and fences, arrows, portals, spikes, hidden objects.
-        new(new ShippedStage(new LevelMap(new[] { "H...", "....", "...." }, 8, 0), 4) { Tutorial = Tut.FlipTile }),
+        new(new ShippedStage(new LevelMap(new[] { "H...", "....", "...." }, 8, 0), 4)),
         new(new ShippedStage(new LevelMap(new[] { "H...", ".#..", "....", "...." }, 11, 0), 4) { Tutorial = Tut.AdvancedMoving }),
-        new(new ShippedStage(new LevelMap(new[] { "H..._", ".....", ".._..", ".....", "_...." }, 15, 0), 3) { Tutorial = Tut.HideInterests }),
+        new(new ShippedStage(new LevelMap(new[] { "H..._", ".....", ".._..", ".....", "_...." }, 15, 0), 3) { Tutorial = Tut.FlipTile }),
         new(new ShippedStage(new LevelMap(new[] { "H....", "..S..", ".....", "..#..", "....." }, 18, 0, "1,1,R", "3,3,D", "0,2,D"), 3) { Tutorial = Tut.Fences }),
         new(new ShippedStage(new LevelMap(new[] { "H...v", ".....", "^.#..", ".....", "...<." }, 16, 0), 3) { Tutorial = Tut.Arrows }),
         new(new ShippedStage(new LevelMap(new[] { "H..P.", ".....", "_#_#_", ".....", ".P...", "....." }, 18, 0), 2) { Tutorial = Tut.Portal1 }),
@@ -50,7 +50,7 @@ public static class ShippedLevels
 
         // 11 to 20: coins, grass, chests, keys, turn goals, enemies, pigeons; the first gift.
         new(S(2, 16, "H.c..", ".....", "..#c.", "c....", ".....") with { Tutorial = Tut.MoveAndGatherCoin, Goals = new[] { (GoalType.Coin, 3) } }),
-        new(S(2, 16, "H....", ".c.#.", ".....", "...c.", "....."), S(2, 15, "..c..", ".#...", "H...c", "...#.", ".c...") with { Goals = new[] { (GoalType.Coin, 3) } }),
+        new(S(2, 16, "H....", ".c.#.", ".....", "...c.", ".....") with { Tutorial = Tut.HideInterests }, S(2, 15, "..c..", ".#...", "H...c", "...#.", ".c...") with { Goals = new[] { (GoalType.Coin, 3) } }),
         new(S(2, 16, "H.g..", ".....", ".#.g.", ".....", "g....") with { Goals = new[] { (GoalType.Grass, 3) } }),
         new(S(2, 15, "H....", "..b..", ".....", ".#...", "....c") with { Tutorial = Tut.Chest1 }),
         new(S(6, 16, "H...c", ".....", "..#..", ".....", "c....") with { Timed = true, Goals = new[] { (GoalType.Coin, 2) } }),
