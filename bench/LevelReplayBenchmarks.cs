@@ -8,14 +8,15 @@ using Zor.Tests.Level;
 namespace Bench;
 
 /// <summary>
-/// Replays levels 1 to 10 from their winning records, and the fixture stages (enemies, rockets, hazards, a bomber, megabombs), without any view,
+/// Replays every stage of the shipped levels 1 to 100 from its winning record, and the fixture stages (enemies, rockets, hazards, a bomber, megabombs), without any view,
 /// stepping the model at the fixed step as the level session does. The ratios of fixed-step game time to
 /// wall time of each are printed side by side once at set-up, measured in the same rounds.
 /// </summary>
 [MemoryDiagnoser]
 public class LevelReplayBenchmarks
 {
-    private const int Levels = 10;
+    /// <summary>The speed the shipped levels' replay is meant to keep: this many seconds of game time per wall second.</summary>
+    private const double TargetRatio = 1000;
     private const int Seed = 1;
     private const int WarmUpRuns = 50;
     private const int MeasuredRounds = 10;
@@ -31,11 +32,13 @@ public class LevelReplayBenchmarks
     public void Setup()
     {
         Log.ConsoleEnabled = false;
-        for (int number = 1; number <= Levels; number++)
+        // Each record names its stage ("12", "12_part_1"); the stages go in level order.
+        string records = Path.Combine(AppContext.BaseDirectory, "level", "records");
+        foreach (string recordPath in Directory.GetFiles(records, "*.txt").OrderBy(StageOrder))
         {
-            string path = Path.Combine(Assets.ContentRoot, LevelLoader.Folder, number + LevelFile.Extension);
-            string record = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "level", "records", number + ".txt"));
-            _levels.Add((LevelFile.ReadPlayable(File.ReadAllText(path), path), record));
+            string name = Path.GetFileNameWithoutExtension(recordPath);
+            string path = Path.Combine(Assets.ContentRoot, LevelLoader.Folder, name + LevelFile.Extension);
+            _levels.Add((LevelFile.ReadPlayable(File.ReadAllText(path), path), File.ReadAllText(recordPath)));
         }
 
         // Warm up past the JIT's tiers so the measured runs show the steady speed: it optimises hot code
@@ -79,6 +82,16 @@ public class LevelReplayBenchmarks
                 $"// Level replay, best of {MeasuredRounds} rounds: {fixtures[i].Name} {gameTimes[i]:F2} s of fixed-step game time "
                 + $"at {ratios[i]:F0} times wall time ({ratios[i] / ratios[0]:F2} of the shipped levels' ratio)");
         }
+
+        Console.WriteLine(
+            $"// {_levels.Count} shipped stages replayed at {ratios[0]:F0} times wall time: "
+            + (ratios[0] >= TargetRatio ? $"at or above the {TargetRatio:F0} times meant" : $"BELOW the {TargetRatio:F0} times meant"));
+    }
+
+    private static (int Level, int Stage) StageOrder(string recordPath)
+    {
+        string[] parts = Path.GetFileNameWithoutExtension(recordPath).Split(LevelStages.PartSeparator);
+        return (int.Parse(parts[0]), parts.Length > 1 ? int.Parse(parts[1]) : 0);
     }
 
     /// <summary>The bomber stage, once; the game time it covered, in seconds.</summary>
@@ -101,7 +114,7 @@ public class LevelReplayBenchmarks
     [Benchmark]
     public double ReplayEnemyCrowd() => EnemyCrowd.Play(_crowd).GameTime;
 
-    /// <summary>All ten levels once; the game time they covered, in seconds. The crowd's time is given against it.</summary>
+    /// <summary>Every shipped stage once; the game time they covered, in seconds. The crowd's time is given against it.</summary>
     [Benchmark(Baseline = true)]
     public double ReplayAll()
     {

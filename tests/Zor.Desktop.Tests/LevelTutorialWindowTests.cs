@@ -81,9 +81,9 @@ public sealed class LevelTutorialWindowTests : IDisposable
 
         string level = Path.Combine(_content, "levels", "1.json");
         string text = File.ReadAllText(level);
-        const string none = "\"tutorialId\": 0";
-        Assert.Equal(1, text.Split(none).Length - 1);
-        File.WriteAllText(level, text.Replace(none, "\"tutorialId\": " + (int)id));
+        var named = new System.Text.RegularExpressions.Regex("\"tutorialId\": [0-9]+");
+        Assert.Single(named.Matches(text));
+        File.WriteAllText(level, named.Replace(text, "\"tutorialId\": " + (int)id));
     }
 
     /// <summary>The panel's paper whole at its four inner corners, letters inside it, the purple field right under it.</summary>

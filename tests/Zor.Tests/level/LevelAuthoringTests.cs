@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using Engine;
 using Zor.Level;
 using Zor.Level.Settings;
 using Zor.Tests.Support;
@@ -5,11 +7,17 @@ using Zor.Tests.Support;
 namespace Zor.Tests.Level;
 
 /// <summary>
-/// Writes the shipped levels and their winning records from their maps. It runs only when
-/// ZOR_WRITE_LEVELS names levels (or "all"); the committed files are the content.
+/// Writes the shipped levels, their presets and their winning records from their maps, then the table of
+/// levels beside them. It runs only when ZOR_WRITE_LEVELS names levels (or "all"); the committed files are
+/// the content.
 /// </summary>
 public sealed class LevelAuthoringTests : GameTest
 {
+    /// <summary>The search's bounds: no shipped stage needs more moves, and a stage over the node bound is redrawn.</summary>
+    private const int MaxDepth = 40;
+
+    private const int MaxNodes = 200_000;
+
     [Fact]
     public void Shipped_levels_are_written_from_their_maps()
     {
@@ -21,21 +29,66 @@ public sealed class LevelAuthoringTests : GameTest
         }
 
         string root = RepositoryRoot();
-        for (int i = 0; i < ShippedLevels.Levels.Length; i++)
+        var work = new List<(int Level, int Stage)>();
+        for (int level = 1; level <= ShippedLevels.Levels.Length; level++)
         {
-            if (which != "all" && !which.Split(',').Contains((i + 1).ToString()))
+            if (which == "all" || which.Split(',').Contains(level.ToString()))
             {
-                continue;
+                work.AddRange(Enumerable.Range(0, ShippedLevels.Levels[level - 1].Stages.Length).Select(stage => (level, stage)));
             }
-
-            (LevelMap map, int slack) = ShippedLevels.Levels[i];
-            LevelSettings unlimited = (map with { Moves = 100 }).Build();
-            List<Point> win = LevelSolver.Solve(unlimited, ShippedLevels.Seed, 40)
-                ?? throw new InvalidOperationException($"Level {i + 1} has no win");
-            LevelSettings level = (map with { Moves = win.Count + slack }).Build();
-            LevelFile.WriteFile(level, Path.Combine(root, "content", "levels", $"{i + 1}.json"));
-            File.WriteAllText(Path.Combine(root, "tests", "Zor.Tests", "level", "records", $"{i + 1}.txt"), InputRecord.WriteSwipes(win) + "\n");
         }
+
+        var failures = new ConcurrentBag<string>();
+        Parallel.ForEach(work, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) }, item =>
+        {
+            try
+            {
+                Write(root, item.Level, item.Stage);
+            }
+            catch (Exception e)
+            {
+                failures.Add($"{ShippedContent.StageName(item.Level, item.Stage)}: {e.Message}");
+            }
+        });
+
+        Assert.Empty(failures.OrderBy(f => f));
+
+        // The table reads the files just written, not the test output's copies.
+        Assets.ContentRoot = Path.Combine(root, "content");
+        ShippedContent.RecordsFolder = Path.Combine(root, "tests", "Zor.Tests", "level", "records");
+        try
+        {
+            File.WriteAllText(Path.Combine(root, "content", "levels", ShippedContent.TableFile), LevelTable.Build().Markdown);
+        }
+        finally
+        {
+            ShippedContent.RecordsFolder = Path.Combine(AppContext.BaseDirectory, "level", "records");
+        }
+    }
+
+
+    private static void Write(string root, int level, int stage)
+    {
+        ShippedStage plan = ShippedLevels.Levels[level - 1].Stages[stage];
+        IEnumerable<BoosterType> boosters = ShippedLevels.BoostersOf(level);
+        string name = ShippedContent.StageName(level, stage);
+        LevelSettings unlimited = plan.Build(plan.Timed ? 10_000 : 100, boosters);
+        List<Point> win = LevelSolver.Solve(unlimited, ShippedLevels.Seed, MaxDepth, MaxNodes)
+            ?? throw new InvalidOperationException("no win found");
+        string record = InputRecord.WriteSwipes(win) + "\n";
+        int limit = ShippedContent.ShortestLimit(unlimited, plan.Timed, record) + plan.Slack;
+        LevelFile.WriteFile(plan.Build(limit, boosters), Path.Combine(root, "content", "levels", name + LevelFile.Extension));
+        string presetPath = Path.Combine(root, "content", "levels", LevelStages.PresetName(name) + LevelFile.Extension);
+        if (plan.PresetSlack > 0)
+        {
+            File.WriteAllText(presetPath, LevelPresetFile.Write(plan.Preset(limit, boosters)));
+        }
+        else if (File.Exists(presetPath))
+        {
+            File.Delete(presetPath);
+        }
+
+        File.WriteAllText(Path.Combine(root, "tests", "Zor.Tests", "level", "records", name + ".txt"), record);
     }
 
     public static string RepositoryRoot()

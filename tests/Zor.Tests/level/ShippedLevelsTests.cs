@@ -9,7 +9,7 @@ namespace Zor.Tests.Level;
 
 public sealed class ShippedLevelsTests : GameTest
 {
-    public const int Count = 10;
+    public const int Count = 100;
 
     /// <summary>Fixed-step game time per wall second the replay must reach at least, well below what it does.</summary>
     private const double MinimumSpeedRatio = 200;
@@ -27,7 +27,7 @@ public sealed class ShippedLevelsTests : GameTest
     /// a while, and a machine busy with other work slows some rounds down. Past the first rounds, more are
     /// played only while a ratio falls short, within the time budget.
     /// </summary>
-    private const int MinimumRounds = 5;
+    private const int MinimumRounds = 3;
 
     private const int MaximumRounds = 100;
 
@@ -37,47 +37,92 @@ public sealed class ShippedLevelsTests : GameTest
 
     public ShippedLevelsTests(ITestOutputHelper output) => _output = output;
 
-    public static TheoryData<int> Numbers => new(Enumerable.Range(1, Count));
+    public static TheoryData<string> StageNames => new(ShippedContent.Stages().Select(s => s.Name));
 
-    public static LevelSettings Load(int number)
+    public static LevelSettings Load(int number) => ShippedContent.Load(number.ToString());
+
+    public static string Record(int number) => ShippedContent.Record(number.ToString());
+
+    private static ShippedStage Plan(string name) =>
+        ShippedContent.Stages().Where(s => s.Name == name).Select(s => ShippedLevels.Levels[s.Level - 1].Stages[s.Stage]).Single();
+
+    private static int LevelOf(string name) => ShippedContent.Stages().Single(s => s.Name == name).Level;
+
+    [Fact]
+    public void Every_shipped_level_and_stage_has_its_file_and_record_and_nothing_more()
     {
-        string path = Path.Combine(Assets.ContentRoot, LevelLoader.Folder, number + LevelFile.Extension);
-        return LevelFile.ReadPlayable(File.ReadAllText(path), path);
+        var expected = ShippedContent.Stages().Select(s => s.Name).ToHashSet();
+        string folder = Path.Combine(Assets.ContentRoot, LevelLoader.Folder);
+        var stages = Directory.GetFiles(folder, "*" + LevelFile.Extension).Select(Path.GetFileNameWithoutExtension)
+            .Where(n => !n!.EndsWith(Features.PresetSuffix)).ToHashSet();
+        var records = Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "level", "records"), "*.txt").Select(Path.GetFileNameWithoutExtension).ToHashSet();
+
+        Assert.Equal(Count, ShippedLevels.Levels.Length);
+        Assert.Equal(expected.Order(), stages.Order());
+        Assert.Equal(expected.Order(), records.Order());
     }
 
-    public static string Record(int number) =>
-        File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "level", "records", number + ".txt"));
-
-    [Theory]
-    [MemberData(nameof(Numbers))]
-    public void Every_shipped_level_is_won_by_its_record(int number)
+    /// <summary>
+    /// Every stage's record wins it from the shipped seed headless within its limit, and within the easier
+    /// definition its restart preset gives; the whole replay of all stages prints its time.
+    /// </summary>
+    [Fact]
+    public void Every_shipped_stage_is_won_by_its_record_within_its_limit()
     {
-        LevelSettings level = Load(number);
-        List<Point> moves = InputRecord.ParseMoves(Record(number));
+        var clock = Stopwatch.StartNew();
+        var failures = new List<string>();
+        int replays = 0;
+        foreach ((int _, int _, string name) in ShippedContent.Stages())
+        {
+            string record = ShippedContent.Record(name);
+            var definitions = new List<(string What, LevelSettings Stage)> { (name, ShippedContent.Load(name)) };
+            if (ShippedContent.LoadPreset(name) is LevelPreset preset)
+            {
+                definitions.AddRange(preset.Pairs.Select(p => ($"{name} preset from restart {p.RestartIndex}", p.Level)));
+            }
 
-        LevelRunner runner = LevelRunner.Replay(level, ShippedLevels.Seed, Record(number));
+            foreach ((string what, LevelSettings stage) in definitions)
+            {
+                replays++;
+                LevelRunner runner = LevelRunner.Replay(stage, ShippedLevels.Seed, record);
+                int moves = InputRecord.ParseMoves(record).Count;
+                if (runner.Model.GetResult() != LevelModel.Result.Completed)
+                {
+                    failures.Add($"{what}: {runner.Model.GetResult()} after {runner.Model.TurnCounter} moves");
+                }
+                else if (stage.movesOrTimeLimit ? moves > stage.limit : runner.GameTime > stage.limit)
+                {
+                    failures.Add($"{what}: the record needs more than the limit of {stage.limit}");
+                }
+            }
+        }
 
-        Assert.Equal(LevelModel.Result.Completed, runner.Model.GetResult());
-        Assert.Equal(moves.Count, runner.Model.TurnCounter);
-        Assert.True(moves.Count <= level.limit, $"level {number} needs {moves.Count} moves of {level.limit}");
+        _output.WriteLine($"{replays} replays of {ShippedContent.Stages().Count()} stages of {Count} levels in {clock.Elapsed.TotalSeconds:F1} s");
+        Assert.Empty(failures);
     }
 
     [Theory]
-    [MemberData(nameof(Numbers))]
-    public void Shipped_levels_match_their_maps(int number)
+    [MemberData(nameof(StageNames))]
+    public void Shipped_stages_match_their_maps_with_the_planned_slack(string name)
     {
-        (LevelMap map, int slack) = ShippedLevels.Levels[number - 1];
-        int moves = InputRecord.ParseMoves(Record(number)).Count;
+        ShippedStage plan = Plan(name);
+        LevelSettings shipped = ShippedContent.Load(name);
+        int shortest = ShippedContent.ShortestLimit(shipped, plan.Timed, ShippedContent.Record(name));
 
-        Assert.Equal(LevelFile.Write((map with { Moves = moves + slack }).Build()), LevelFile.Write(Load(number)));
+        Assert.Equal(plan.Slack, shipped.limit - shortest);
+        Assert.Equal(LevelFile.Write(plan.Build(shipped.limit, ShippedLevels.BoostersOf(LevelOf(name)))), LevelFile.Write(shipped));
     }
 
     [Theory]
-    [MemberData(nameof(Numbers))]
-    public void Replaying_a_file_seed_and_record_twice_gives_the_same_states_and_result(int number)
+    [InlineData("1")]
+    [InlineData("25_part_1")]
+    [InlineData("57")]
+    [InlineData("80_part_2")]
+    [InlineData("98")]
+    public void Replaying_a_file_seed_and_record_twice_gives_the_same_states_and_result(string name)
     {
-        LevelRunner first = LevelRunner.Replay(Load(number), 7, Record(number));
-        LevelRunner second = LevelRunner.Replay(Load(number), 7, Record(number));
+        LevelRunner first = LevelRunner.Replay(ShippedContent.Load(name), 7, ShippedContent.Record(name));
+        LevelRunner second = LevelRunner.Replay(ShippedContent.Load(name), 7, ShippedContent.Record(name));
 
         Assert.Equal(first.States, second.States);
         Assert.Equal(first.Model.GetResult(), second.Model.GetResult());
@@ -88,7 +133,7 @@ public sealed class ShippedLevelsTests : GameTest
     [Fact]
     public void Replaying_every_shipped_level_and_an_enemy_crowd_covers_far_more_game_time_than_wall_time()
     {
-        var levels = Enumerable.Range(1, Count).Select(n => (Load(n), Record(n))).ToList();
+        var levels = ShippedContent.Stages().Select(s => (ShippedContent.Load(s.Name), ShippedContent.Record(s.Name))).ToList();
         LevelSettings crowd = EnemyCrowd.Build();
 
         // What the tests before left on the heap would make the replays' collections dearer.

@@ -22,8 +22,8 @@ public class FarmDebugTests : FarmControllerTest
 
     [Theory]
     [InlineData(false, 30, 0)]
-    [InlineData(true, 14, 0)]
-    [InlineData(true, 30, 3)]
+    [InlineData(true, 90, 0)]
+    [InlineData(true, 115, 3)]
     [InlineData(true, 150, 5)]
     public void A_filled_state_takes_the_merge_chest_its_merges_reach_only_when_every_zone_is_open(bool allUnlocked, int merges, int chest)
     {

@@ -29,7 +29,6 @@ public class FarmLevelRoadTests : FarmControllerTest
     public void The_play_button_starts_the_level_only_with_lives_before_the_last_level_and_on_the_current_version(int lives, int level, bool newVersion, Gate expected)
     {
         Assets.Register(FarmProgressionSettings.AssetName, new FarmProgressionSettings(30, 30));
-        File.Copy(Path.Combine(Assets.ContentRoot, LevelLoader.Folder, "1.json"), Path.Combine(Assets.ContentRoot, LevelLoader.Folder, "59.json"));
         UseSaveFile(FarmSave($$"""{ "CurrentLevel": {{level}}, "FarmStates": [] }"""));
         SetLives(lives);
         StartFarm();
@@ -107,7 +106,7 @@ public class FarmLevelRoadTests : FarmControllerTest
     [Fact]
     public void Winning_the_first_level_of_the_second_farm_queues_its_chests_there_and_they_land_after_the_switch()
     {
-        UseSaveFile(FarmSave("""{ "CurrentLevel": 8, "FarmStates": [ { "MergesCount": 3 } ] }"""));
+        UseSaveFile(FarmSave("""{ "CurrentLevel": 61, "FarmStates": [ { "MergesCount": 3 } ] }"""));
         StartFarm();
         PlayFromFarm();
         WinAndReturn();

@@ -89,7 +89,7 @@ public class FarmShowTests : FarmControllerTest
 
     [Theory]
     [InlineData(3, "")]
-    [InlineData(7, "Zone1Pool")]
+    [InlineData(40, "Zone1Pool")]
     public void Zones_found_ready_to_unlock_when_the_hud_shows_are_told_to_the_tutorial_but_never_the_house(int merges, string expected)
     {
         UseSaveFile(FarmSave($$"""
@@ -109,7 +109,7 @@ public class FarmShowTests : FarmControllerTest
     public void A_switch_due_at_construction_starts_the_second_farm_once_and_lands_its_queued_chests_with_one_view_each()
     {
         UseSaveFile(FarmSave($$"""
-            { "CurrentFarm": 0, "CurrentLevel": 8, "FarmStates": [ {{CompleteFirstFarm}}, { "DropQueue": [0, 1, 2] } ] }
+            { "CurrentFarm": 0, "CurrentLevel": 61, "FarmStates": [ {{CompleteFirstFarm}}, { "DropQueue": [0, 1, 2] } ] }
             """));
 
         Assert.Equal(1, Farm.CurrentFarm);

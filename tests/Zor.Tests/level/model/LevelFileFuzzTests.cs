@@ -38,6 +38,7 @@ public sealed class LevelFileFuzzTests : GameTest
         var random = new Random(Seed);
         List<(string Name, string Text)> levels = Directory
             .EnumerateFiles(Path.Combine(Assets.ContentRoot, LevelLoader.Folder), "*" + LevelFile.Extension)
+            .Where(path => !Path.GetFileNameWithoutExtension(path).EndsWith(Features.PresetSuffix))
             .Order(StringComparer.Ordinal)
             .Select(path => (Path.GetFileName(path), File.ReadAllText(path)))
             .ToList();

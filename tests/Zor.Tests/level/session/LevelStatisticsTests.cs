@@ -87,8 +87,8 @@ public sealed class LevelStatisticsTests : LevelSessionTest
 
     private void WinOneStageLevel()
     {
-        WriteLevel("50", new LevelMap(new[] { "H..." }, 3, 40).Build());
-        Controller.StartLevel(Reel, "50", 31, -1);
+        WriteLevel("150", new LevelMap(new[] { "H..." }, 3, 40).Build());
+        Controller.StartLevel(Reel, "150", 31, -1);
         Swipe(Point.Right);
         PlayUntil(() => FarmEvents.Contains("OnLevelResultKnown(True)"));
     }

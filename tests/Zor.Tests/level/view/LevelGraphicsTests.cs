@@ -139,10 +139,10 @@ public partial class LevelGraphicsTests : ViewTest
     }
 
     [Theory]
-    [MemberData(nameof(ShippedLevelsTests.Numbers), MemberType = typeof(ShippedLevelsTests))]
-    public void Every_visible_object_of_a_shipped_level_has_a_registered_template(int number)
+    [MemberData(nameof(ShippedLevelsTests.StageNames), MemberType = typeof(ShippedLevelsTests))]
+    public void Every_visible_object_of_a_shipped_stage_has_a_registered_template(string name)
     {
-        var runner = new LevelRunner(ShippedLevelsTests.Load(number), ShippedLevels.Seed);
+        var runner = new LevelRunner(ShippedContent.Load(name), ShippedLevels.Seed);
 
         var missing = runner.Model.CreatedObjects
             .Where(o => o.IsVisible)

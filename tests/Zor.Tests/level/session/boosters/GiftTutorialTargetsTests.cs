@@ -59,8 +59,14 @@ public sealed class GiftTutorialTargetsTests : GameTest
         var missed = new List<string>();
         foreach (string path in files)
         {
-            LevelSettings stage = LevelFile.ReadPlayable(File.ReadAllText(path), path);
-            missed.AddRange(MissedTargets(stage).Select(m => Path.GetFileName(path) + ": " + m));
+            // A restart preset holds whole stages of its own.
+            IEnumerable<LevelSettings> stages = Path.GetFileNameWithoutExtension(path).EndsWith(Features.PresetSuffix)
+                ? LevelPresetFile.ReadFile(path).Pairs.Select(pair => pair.Level)
+                : new[] { LevelFile.ReadPlayable(File.ReadAllText(path), path) };
+            foreach (LevelSettings stage in stages)
+            {
+                missed.AddRange(MissedTargets(stage).Select(m => Path.GetFileName(path) + ": " + m));
+            }
         }
 
         Assert.Empty(missed);
