@@ -124,7 +124,7 @@ public sealed class DesktopProgramTests : IDisposable
     [InlineData("--level", "../1")]
     [InlineData("--level", "1_part_")]
     [InlineData("--group", "D")]
-    [InlineData("--scene", "LevelStarter_Dev", "--level", "99", "--frames", "1")]
+    [InlineData("--scene", "LevelStarter_Dev", "--level", "999", "--frames", "1")]
     [InlineData("--scene", "LevelStarter_Dev", "--level", "1_part_1", "--frames", "1")]
     [InlineData("--scene", "LevelStarter_Dev", "--level", "1_part_3", "--frames", "1")]
     [InlineData("--level", "2", "--frames", "1")]
@@ -142,7 +142,7 @@ public sealed class DesktopProgramTests : IDisposable
     }
 
     [Theory]
-    [InlineData("99", "Level 99 does not exist")]
+    [InlineData("999", "Level 999 does not exist")]
     [InlineData("1_part_2", "Level 1_part_2 does not exist (no stage 1_part_1)")]
     public void A_level_that_does_not_exist_is_told_before_any_window_opens(string level, string message)
     {

@@ -60,7 +60,7 @@ public sealed class FarmHudWindowTests : IDisposable
     [Fact]
     public void The_hud_shows_its_buttons_and_panels_a_turn_makes_the_houses_big_popup_small_and_Play_starts_level_7()
     {
-        WriteSave(allZones: false, merges: 14, nextBox: 0, storage: 3);
+        WriteSave(allZones: false, merges: 40, nextBox: 0, storage: 3);
         using XvfbScreen screen = XvfbScreen.Start();
         using GameWindow game = GameWindow.Start(screen, "Zor", "--data-dir", _data, "--scene", "FarmStarter_Dev", "--keep-save");
 
@@ -93,7 +93,7 @@ public sealed class FarmHudWindowTests : IDisposable
     [Fact]
     public void The_watch_video_panel_plays_its_stand_in_video_grants_its_coins_and_counts_down_to_the_next()
     {
-        WriteSave(allZones: false, merges: 14, nextBox: 0, storage: 0);
+        WriteSave(allZones: false, merges: 40, nextBox: 0, storage: 0);
         using XvfbScreen screen = XvfbScreen.Start();
         using GameWindow game = GameWindow.Start(screen, "Zor", "--data-dir", _data, "--scene", "FarmStarter_Dev", "--keep-save");
         game.WaitFor("farm-video-panel", v => IsFarm(v) && Near(At(v, Cinema + new Vector2(-75, 0)), Violet) && !Near(At(v, CinemaTimer), Ink), 20);
@@ -114,7 +114,7 @@ public sealed class FarmHudWindowTests : IDisposable
     [Fact]
     public void A_full_chest_bar_opens_the_chest_window_two_clicks_collect_it_and_its_rewards_are_in_the_next_save()
     {
-        WriteSave(allZones: true, merges: 20, nextBox: 1, storage: 0);
+        WriteSave(allZones: true, merges: 100, nextBox: 1, storage: 0);
         using XvfbScreen screen = XvfbScreen.Start();
         using GameWindow game = GameWindow.Start(screen, "Zor", "--data-dir", _data, "--scene", "FarmStarter_Dev", "--keep-save");
 
