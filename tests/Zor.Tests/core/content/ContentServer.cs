@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 using System.Net;
-using System.Net.Sockets;
+using Zor.Tests.Support;
 
 namespace Zor.Tests.Core.Content;
 
@@ -11,21 +11,15 @@ namespace Zor.Tests.Core.Content;
 /// </summary>
 internal sealed class ContentServer : IDisposable
 {
-    private readonly HttpListener _listener = new();
+    private readonly LoopbackListener _listener;
     private readonly CancellationTokenSource _stop = new();
     private readonly ConcurrentDictionary<string, Route> _routes = new();
     private bool _disposed;
 
-    public ContentServer()
-    {
-        Address = $"http://127.0.0.1:{FreePort()}";
-        _listener.Prefixes.Add(Address + "/");
-        _listener.Start();
-        _ = Serve();
-    }
+    public ContentServer() => _listener = new LoopbackListener(Respond, oneAtATime: false);
 
     /// <summary>The base address, without a trailing "/".</summary>
-    public string Address { get; }
+    public string Address => _listener.Address;
 
     /// <summary>Paths asked for, in order.</summary>
     public ConcurrentQueue<string> Requests { get; } = new();
@@ -52,35 +46,8 @@ internal sealed class ContentServer : IDisposable
 
         _disposed = true;
         _stop.Cancel();
-        _listener.Close();
+        _listener.Dispose();
         _stop.Dispose();
-    }
-
-    private static int FreePort()
-    {
-        var socket = new TcpListener(IPAddress.Loopback, 0);
-        socket.Start();
-        int port = ((IPEndPoint)socket.LocalEndpoint).Port;
-        socket.Stop();
-        return port;
-    }
-
-    private async Task Serve()
-    {
-        while (_listener.IsListening)
-        {
-            HttpListenerContext context;
-            try
-            {
-                context = await _listener.GetContextAsync();
-            }
-            catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException)
-            {
-                return;
-            }
-
-            _ = Respond(context);
-        }
     }
 
     private async Task Respond(HttpListenerContext context)

@@ -1,24 +1,17 @@
 using System.Collections.Concurrent;
 using System.Net;
-using System.Net.Sockets;
+using Zor.Tests.Support;
 
 namespace Zor.Tests.Services.Stat;
 
 /// <summary>A web server on 127.0.0.1 at a free port that keeps every request and answers with one status and text.</summary>
 internal sealed class ServiceServer : IDisposable
 {
-    private readonly HttpListener _listener = new();
-    private bool _disposed;
+    private readonly LoopbackListener _listener;
 
-    public ServiceServer()
-    {
-        Address = $"http://127.0.0.1:{FreePort()}";
-        _listener.Prefixes.Add(Address + "/");
-        _listener.Start();
-        _ = Serve();
-    }
+    public ServiceServer() => _listener = new LoopbackListener(Respond, oneAtATime: true);
 
-    public string Address { get; }
+    public string Address => _listener.Address;
 
     public int Status { get; set; } = 200;
 
@@ -27,7 +20,7 @@ internal sealed class ServiceServer : IDisposable
     public ConcurrentQueue<Received> Requests { get; } = new();
 
     /// <summary>The port of a server that was put up and taken down: nothing listens there.</summary>
-    public static string ClosedAddress() => $"http://127.0.0.1:{FreePort()}";
+    public static string ClosedAddress() => $"http://127.0.0.1:{LoopbackListener.FreePort()}";
 
     /// <summary>Waits in real time, at most the given seconds, until the server holds that many requests.</summary>
     public bool WaitFor(int count, Action step, double seconds = 20)
@@ -42,53 +35,24 @@ internal sealed class ServiceServer : IDisposable
         return Requests.Count >= count;
     }
 
-    public void Dispose()
+    public void Dispose() => _listener.Dispose();
+
+    private async Task Respond(HttpListenerContext context)
     {
-        if (!_disposed)
+        try
         {
-            _disposed = true;
-            _listener.Close();
+            using var reader = new StreamReader(context.Request.InputStream, context.Request.ContentEncoding);
+            string body = await reader.ReadToEndAsync();
+            Requests.Enqueue(new Received(context.Request.HttpMethod, context.Request.Url!.AbsolutePath, context.Request.QueryString["api_token"], context.Request.ContentType ?? string.Empty, body));
+            byte[] answer = System.Text.Encoding.UTF8.GetBytes(Answer);
+            context.Response.StatusCode = Status;
+            context.Response.ContentLength64 = answer.Length;
+            await context.Response.OutputStream.WriteAsync(answer);
+            context.Response.Close();
         }
-    }
-
-    private static int FreePort()
-    {
-        var socket = new TcpListener(IPAddress.Loopback, 0);
-        socket.Start();
-        int port = ((IPEndPoint)socket.LocalEndpoint).Port;
-        socket.Stop();
-        return port;
-    }
-
-    private async Task Serve()
-    {
-        while (_listener.IsListening)
+        catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or IOException or InvalidOperationException)
         {
-            HttpListenerContext context;
-            try
-            {
-                context = await _listener.GetContextAsync();
-            }
-            catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException)
-            {
-                return;
-            }
-
-            try
-            {
-                using var reader = new StreamReader(context.Request.InputStream, context.Request.ContentEncoding);
-                string body = await reader.ReadToEndAsync();
-                Requests.Enqueue(new Received(context.Request.HttpMethod, context.Request.Url!.AbsolutePath, context.Request.QueryString["api_token"], context.Request.ContentType ?? string.Empty, body));
-                byte[] answer = System.Text.Encoding.UTF8.GetBytes(Answer);
-                context.Response.StatusCode = Status;
-                context.Response.ContentLength64 = answer.Length;
-                await context.Response.OutputStream.WriteAsync(answer);
-                context.Response.Close();
-            }
-            catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or IOException or InvalidOperationException)
-            {
-                context.Response.Abort();
-            }
+            context.Response.Abort();
         }
     }
 
