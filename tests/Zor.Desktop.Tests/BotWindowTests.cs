@@ -10,7 +10,7 @@ namespace Zor.Desktop.Tests;
 /// </summary>
 public sealed class BotWindowTests : IDisposable
 {
-    private const int BotMoves = 6;
+    private const int BotMoves = 4;
 
     // More than a slide of the cat across level 1 takes.
     private const int SlideMilliseconds = 1300;
@@ -36,7 +36,7 @@ public sealed class BotWindowTests : IDisposable
         for (int move = 1; move <= BotMoves; move++)
         {
             // The second press comes 100 ms after the first, while the cat slides: had it played, the
-            // bot would have made other moves than the 6 that win.
+            // bot would have made other moves than the 4 that win.
             game.PressRepeatedly("space", 2);
             Thread.Sleep(SlideMilliseconds);
             if (move < BotMoves)

@@ -59,6 +59,9 @@ public static class Assets
 
     public static void Register(string name, object asset) => Register(name, () => asset);
 
+    /// <summary>Lets go of a code asset's made instance, which nothing uses any more; the next load makes it anew.</summary>
+    public static void Forget(string name) => Made.Remove(name);
+
     public static bool Exists(string name) => Factories.ContainsKey(name) || FindFile(name, ".json", ".txt", ".tsv") != null;
 
     /// <summary>A code asset or a JSON record of the type; throws <see cref="AssetNotFoundException"/> when there is none.</summary>

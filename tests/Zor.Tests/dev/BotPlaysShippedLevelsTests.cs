@@ -8,7 +8,9 @@ namespace Zor.Tests.Dev;
 /// <summary>
 /// CI's proof that the shipped levels can be won by the autoplay bot: each level is played in the
 /// developer level scene, headless, through the level session's playback input, from the shipped
-/// records' level seed and with a seeded bot, under the level's own move or time limit.
+/// records' level seed and with a seeded bot, under the level's own move or time limit. The bot only
+/// swipes; what a level asks of the developer's hand beside it (a gift taken, a booster placed) the
+/// <see cref="DeveloperHand"/> does.
 /// </summary>
 public sealed class BotPlaysShippedLevelsTests : DevSceneTest
 {
@@ -22,51 +24,14 @@ public sealed class BotPlaysShippedLevelsTests : DevSceneTest
 
     public BotPlaysShippedLevelsTests(ITestOutputHelper output) => _output = output;
 
-    /// <summary>
-    /// Shipped levels the bot does not win yet within their limits. Most goals ask for tiles turned,
-    /// and the bot's rules give a tile worth only when it hides an object of interest, so on such
-    /// fields every slide is worth its jitter alone and the bot walks at random; on some (a gift's
-    /// window, a tutorial's hint) the bot's panel waits for a tap it never gets. Each is still played
-    /// and its result printed; a level is moved out of this list once the bot wins it.
-    /// </summary>
-    internal static readonly HashSet<int> NotWonYet = new()
-    {
-        3, 6, 7, 8, 9, 10, 11, 12, 16, 18, 19, 20, 21, 22, 23, 24, 25, 28, 29, 30, 31, 34, 36, 40, 41, 42, 43, 44, 46, 47, 48, 49, 50, 52, 53, 54, 56, 57, 59, 60, 61, 62, 63, 64, 66, 67, 69, 70, 71, 72, 73, 74, 75, 76, 77, 78, 79, 80, 81, 82, 83, 84, 86, 87, 88, 89, 90, 91, 92, 93, 94, 96, 97, 98, 99, 100,
-    };
-
-    public static TheoryData<int> WonLevels => new(ShippedLevelNumbers().Where(n => !NotWonYet.Contains(n)));
-
-    public static TheoryData<int> NotWonLevels => new(ShippedLevelNumbers().Where(NotWonYet.Contains));
+    public static TheoryData<int> Levels => new(ShippedLevelNumbers());
 
     [Theory]
-    [MemberData(nameof(WonLevels))]
+    [MemberData(nameof(Levels))]
     public void The_bot_wins_every_shipped_level_within_its_limit(int number)
     {
         BotRun run = Play(number);
         Assert.True(run.Won, Line(number, run));
-    }
-
-    [Theory]
-    [MemberData(nameof(NotWonLevels))]
-    public void A_level_the_bot_does_not_win_yet_is_played_and_its_result_printed(int number)
-    {
-        try
-        {
-            Play(number);
-        }
-        catch (Xunit.Sdk.XunitException e)
-        {
-            string line = $"level {number}: NOT won by the bot (seed {BotSeed}), stuck: {e.Message}";
-            _output.WriteLine(line);
-            Console.WriteLine(line);
-        }
-    }
-
-    [Fact]
-    public void The_not_yet_won_list_names_only_shipped_levels()
-    {
-        Assert.NotEmpty(ShippedLevelNumbers());
-        Assert.All(NotWonYet, n => Assert.Contains(n, ShippedLevelNumbers()));
     }
 
     private static IEnumerable<int> ShippedLevelNumbers() =>
@@ -105,13 +70,22 @@ public sealed class BotPlaysShippedLevelsTests : DevSceneTest
         Level.OnLevelResultKnown += won => result ??= won;
         var directions = new List<string>();
         LevelSettingsLimit(out int limit, out bool movesLimit);
+        var hand = new DeveloperHand(Level, int.Parse(level, System.Globalization.CultureInfo.InvariantCulture));
         int presses = 0;
         while (result == null && !StageFailed())
         {
-            PlayUntil(() => result != null || StageFailed() || ReadyForInput(), SecondsPerMove);
+            PlayUntil(() => result != null || StageFailed() || ReadyForInput() || hand.CanAct(), SecondsPerMove);
             if (result != null || StageFailed())
             {
                 break;
+            }
+
+            if (!ReadyForInput())
+            {
+                Assert.True(hand.Act(), "the level waits for something neither the bot nor the hand can give");
+                Host.StepSeconds(0.25f);
+                Assert.True(hand.Acts.Count < 50, "the hand acted 50 times without a result: " + string.Join("; ", hand.Acts.Take(8)));
+                continue;
             }
 
             int turns = Level.PlaybackModel.MovesSpent;
@@ -122,7 +96,7 @@ public sealed class BotPlaysShippedLevelsTests : DevSceneTest
             directions.Add(LastDirection());
         }
 
-        return new BotRun(result == true, Level.PlaybackModel.MovesSpent, limit, movesLimit, directions);
+        return new BotRun(result == true, directions.Count, limit, movesLimit, directions);
     }
 
     private string LastDirection()

@@ -122,7 +122,7 @@ public sealed class PlaybackBotUiTests : DevSceneTest
 
         PlayUntil(() => won != null);
         Assert.True(won, Starter.BotPanel!.Bot!.Report);
-        Assert.Equal(6, presses);
+        Assert.Equal(4, presses);
     }
 
     private PlaybackBotUi LoadWith(ScriptedBot bot)

@@ -27,7 +27,7 @@ public sealed class ShippedFarmRoadTests : GameTest
         FarmSettings settings = FarmSettings.Load(farmId);
         var player = new CountingFarmPlayer(settings);
 
-        int levels = progression.Farms[farmId].Levels;
+        int levels = PlayedLevels(progression, farmId);
         int? completeAt = null;
         for (int level = 1; level <= levels; level++)
         {
@@ -46,17 +46,24 @@ public sealed class ShippedFarmRoadTests : GameTest
     }
 
     [Fact]
-    public void The_exit_wish_is_the_last_of_its_zone_and_the_exit_the_farms_last_drop()
+    public void The_exit_wish_is_the_last_of_its_zone_and_the_exit_the_last_drop_of_the_farms_last_played_level()
     {
         foreach (int farmId in new[] { 0, 1 })
         {
             FarmSettings settings = FarmSettings.Load(farmId);
             List<ZoneWish> house = settings.ZoneWishes[settings.ZoneOrder[0]];
             Assert.True(house[^1].ExitWish);
-            Assert.Equal(house[^1].Object, settings.FarmDrop[^1]);
+            Assert.Equal(house[^1].Object, settings.FarmDrop[(3 * PlayedLevels(FarmProgressionSettings.Load(), farmId)) - 1]);
             Assert.Single(settings.ZoneWishes.Values.SelectMany(w => w), w => w.ExitWish);
         }
     }
+
+    /// <summary>
+    /// The levels of a farm that are played: the game ends after the level before the last level id, so
+    /// the last farm's last level, and its drops, are never met.
+    /// </summary>
+    private static int PlayedLevels(FarmProgressionSettings progression, int farmId) =>
+        Math.Min(progression.Farms[farmId].Levels, progression.LastLevelId - 1 - progression.FarmBaseLevel(farmId));
 
     /// <summary>The player of the test above, over counts of objects per type and level.</summary>
     private sealed class CountingFarmPlayer

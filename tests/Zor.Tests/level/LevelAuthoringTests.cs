@@ -38,12 +38,14 @@ public sealed class LevelAuthoringTests : GameTest
             }
         }
 
+        // Every stage's shortest win first: a stage's limit covers the stages after it, whose moves it carries.
         var failures = new ConcurrentBag<string>();
+        var wins = new ConcurrentDictionary<(int Level, int Stage), (string Record, int Shortest)>();
         Parallel.ForEach(work, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) }, item =>
         {
             try
             {
-                Write(root, item.Level, item.Stage);
+                wins[item] = Solve(item.Level, item.Stage);
             }
             catch (Exception e)
             {
@@ -52,6 +54,12 @@ public sealed class LevelAuthoringTests : GameTest
         });
 
         Assert.Empty(failures.OrderBy(f => f));
+        foreach ((int level, int stage) in work)
+        {
+            int rest = Enumerable.Range(stage, ShippedLevels.Levels[level - 1].Stages.Length - stage).Sum(i => wins[(level, i)].Shortest);
+            Write(root, level, stage, wins[(level, stage)].Record, rest);
+        }
+
 
         // The table reads the files just written, not the test output's copies.
         Assets.ContentRoot = Path.Combine(root, "content");
@@ -67,16 +75,24 @@ public sealed class LevelAuthoringTests : GameTest
     }
 
 
-    private static void Write(string root, int level, int stage)
+    /// <summary>The shortest win of a stage, as its record's text and its least limit.</summary>
+    private static (string Record, int Shortest) Solve(int level, int stage)
+    {
+        ShippedStage plan = ShippedLevels.Levels[level - 1].Stages[stage];
+        LevelSettings unlimited = plan.Build(plan.Timed ? 10_000 : 100, ShippedLevels.BoostersOf(level));
+        List<Point> win = LevelSolver.Solve(unlimited, ShippedLevels.Seed, MaxDepth, MaxNodes)
+            ?? throw new InvalidOperationException("no win found");
+        string record = InputRecord.WriteSwipes(win) + "\n";
+        return (record, ShippedContent.ShortestLimit(unlimited, plan.Timed, record));
+    }
+
+    /// <summary>Writes a stage with a limit of its slack over the shortest wins from it to the level's end, its preset and its record.</summary>
+    private static void Write(string root, int level, int stage, string record, int shortestToTheEnd)
     {
         ShippedStage plan = ShippedLevels.Levels[level - 1].Stages[stage];
         IEnumerable<BoosterType> boosters = ShippedLevels.BoostersOf(level);
         string name = ShippedContent.StageName(level, stage);
-        LevelSettings unlimited = plan.Build(plan.Timed ? 10_000 : 100, boosters);
-        List<Point> win = LevelSolver.Solve(unlimited, ShippedLevels.Seed, MaxDepth, MaxNodes)
-            ?? throw new InvalidOperationException("no win found");
-        string record = InputRecord.WriteSwipes(win) + "\n";
-        int limit = ShippedContent.ShortestLimit(unlimited, plan.Timed, record) + plan.Slack;
+        int limit = shortestToTheEnd + plan.Slack;
         LevelFile.WriteFile(plan.Build(limit, boosters), Path.Combine(root, "content", "levels", name + LevelFile.Extension));
         string presetPath = Path.Combine(root, "content", "levels", LevelStages.PresetName(name) + LevelFile.Extension);
         if (plan.PresetSlack > 0)

@@ -78,7 +78,7 @@ public static class LevelTable
                 settings.tutorialId == TutorialBlockId.None ? string.Empty : settings.tutorialId.ToString(),
                 settings.movesOrTimeLimit ? $"{settings.limit} moves" : $"{settings.limit} s",
                 shortest,
-                settings.limit - shortest,
+                settings.limit - ShippedContent.ShortestToTheEnd(level, stage),
                 string.Join("/", settings.starsPoints),
                 string.Join(", ", shape)));
         }
@@ -89,7 +89,9 @@ public static class LevelTable
         text.AppendLine("Written by the levels' authoring step with the files beside it; do not edit by hand. Per stage: the");
         text.AppendLine("kinds of object it is the first to bring, the tutorial it names, its limit, the shortest win its record");
         text.AppendLine("holds (moves, or whole seconds of game time when timed), the slack the limit leaves over it, the star");
-        text.AppendLine("thresholds, and its shape.");
+        text.AppendLine("thresholds, and its shape. A stage starts with the moves the stage before it left, so the first stage's");
+        text.AppendLine("limit is the whole level's and a stage's slack is what its limit leaves over the shortest wins of it and");
+        text.AppendLine("the stages after it.");
         text.AppendLine();
         text.AppendLine("| level | stage | new kinds | tutorial | limit | shortest | slack | stars | shape |");
         text.AppendLine("| --- | --- | --- | --- | --- | --- | --- | --- | --- |");

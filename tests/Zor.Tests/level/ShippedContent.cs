@@ -45,4 +45,21 @@ public static class ShippedContent
 
         return (int)Math.Ceiling(LevelRunner.Replay(stage, ShippedLevels.Seed, record).GameTime);
     }
+
+    /// <summary>
+    /// The shortest wins of a stage and of the level's stages after it, summed: a stage starts with the moves
+    /// the one before it left, so its limit leaves its slack over what the rest of the level needs.
+    /// </summary>
+    public static int ShortestToTheEnd(int level, int stage)
+    {
+        ShippedStage[] plans = ShippedLevels.Levels[level - 1].Stages;
+        int sum = 0;
+        for (int i = stage; i < plans.Length; i++)
+        {
+            string name = StageName(level, i);
+            sum += ShortestLimit(Load(name), plans[i].Timed, Record(name));
+        }
+
+        return sum;
+    }
 }

@@ -55,6 +55,8 @@ public sealed class ShippedContentTests : GameTest
 
     public ShippedContentTests(ITestOutputHelper output) => _output = output;
 
+    private static int StageIndex(string name) => ShippedContent.Stages().Single(s => s.Name == name).Stage;
+
     private static IEnumerable<(int Level, string Name, LevelSettings Stage)> AllStages() =>
         ShippedContent.Stages().Select(s => (s.Level, s.Name, ShippedContent.Load(s.Name)));
 
@@ -180,7 +182,7 @@ public sealed class ShippedContentTests : GameTest
     public void The_slack_over_the_shortest_win_shrinks_over_the_game()
     {
         var moveStages = AllStages().Where(s => s.Stage.movesOrTimeLimit)
-            .Select(s => (s.Level, Slack: s.Stage.limit - InputRecord.ParseMoves(ShippedContent.Record(s.Name)).Count)).ToList();
+            .Select(s => (s.Level, Slack: s.Stage.limit - ShippedContent.ShortestToTheEnd(s.Level, StageIndex(s.Name)))).ToList();
         List<double> decades = moveStages.GroupBy(s => (s.Level - 1) / 10).Select(g => g.Average(s => s.Slack)).ToList();
         List<double> thirds = moveStages.GroupBy(s => (s.Level - 1) * 3 / ShippedLevels.Levels.Length).Select(g => g.Average(s => s.Slack)).ToList();
 

@@ -107,9 +107,9 @@ public sealed class ShippedLevelsTests : GameTest
     {
         ShippedStage plan = Plan(name);
         LevelSettings shipped = ShippedContent.Load(name);
-        int shortest = ShippedContent.ShortestLimit(shipped, plan.Timed, ShippedContent.Record(name));
+        (int level, int stage, string _) = ShippedContent.Stages().Single(s => s.Name == name);
 
-        Assert.Equal(plan.Slack, shipped.limit - shortest);
+        Assert.Equal(plan.Slack, shipped.limit - ShippedContent.ShortestToTheEnd(level, stage));
         Assert.Equal(LevelFile.Write(plan.Build(shipped.limit, ShippedLevels.BoostersOf(LevelOf(name)))), LevelFile.Write(shipped));
     }
 

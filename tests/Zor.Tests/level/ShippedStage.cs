@@ -42,7 +42,30 @@ public sealed record ShippedStage(LevelMap Map, int Slack)
         }
 
         Setup?.Invoke(settings);
+        HideFlowers(settings);
         return settings;
+    }
+
+    /// <summary>
+    /// On a stage whose goal is tiles turned, and that asks for no grass, a flower hides under every tile the
+    /// hero can leave: the tile shows it is worth turning, and the flower comes up when it turns.
+    /// </summary>
+    private static void HideFlowers(LevelSettings settings)
+    {
+        if (!settings.goals.Any(g => g.type == GoalType.Cell) || settings.goals.Any(g => g.type == GoalType.Grass))
+        {
+            return;
+        }
+
+        foreach (Cell cell in settings.field.cells)
+        {
+            if (cell.IsUsed && !cell.IsEmpty && !cell.IsWater && !cell.IsFlipped
+                && !cell.UpSide.Any(o => o.Id is FieldObjectId.SolidObstacle or FieldObjectId.RoadCell)
+                && !cell.DownSide.Any(o => o.Id == FieldObjectId.Grass))
+            {
+                cell.DownSide.Add(LevelMap.Object(FieldObjectId.Grass, FieldObjectType.Goal));
+            }
+        }
     }
 
     /// <summary>The preset of a stage: its own definition for the first starts, the easier one from <see cref="PresetRestart"/> on.</summary>

@@ -182,6 +182,11 @@ public partial class FarmController : IFarmController, IModelingFarmController, 
         _ui?.ClearUi();
         _view?.SceneObject.Destroy();
         _view = null;
+
+        // The farm left behind keeps no graphics in memory; coming back to it makes them again.
+        string number = (_save.CurrentFarm + 1).ToString(CultureInfo.InvariantCulture);
+        Assets.Forget(FarmGraphicSettings.AssetNamePrefix + number);
+        Assets.Forget(FarmUiResources.AssetNamePrefix + number);
     }
 
     /// <summary>Puts the camera on the farm, facing the saved direction.</summary>

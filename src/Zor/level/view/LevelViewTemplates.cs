@@ -13,6 +13,9 @@ public static class LevelViewTemplates
     public const string RoadCellTemplate = "RoadCell";
     public const string TileChild = "Tile";
     public const string MarkChild = "Mark";
+
+    /// <summary>The interest mark lies on the tile's top face, so a flip turns it under with the tile.</summary>
+    public const string MarkPath = TileChild + "/" + MarkChild;
     public const string FieldObjectLayer = "FieldObject";
     public const string FieldBorderLayer = "FieldBorder";
     public const string InvisibleLayer = "Invisible";
@@ -68,7 +71,7 @@ public static class LevelViewTemplates
         }
     }
 
-    /// <summary>A tile with a top and a bottom face that its animator turns over, and an interest mark above it.</summary>
+    /// <summary>A tile with a top and a bottom face that its animator turns over, and an interest mark on its top.</summary>
     public static SceneObject BuildCell()
     {
         var root = new SceneObject(CellTemplate);
@@ -77,10 +80,11 @@ public static class LevelViewTemplates
         MeshRenderer top = Face("Top", tile, Palette.TileTop, FaceThickness * 0.5f);
         Face("Bottom", tile, Palette.TileBottom, -FaceThickness * 0.5f);
 
-        var mark = new SceneObject(MarkChild, root);
-        mark.Transform.LocalPosition = new Vector3(0f, 0.35f, 0f);
+        // A small flat dot printed on the top face: it shows the tile hides something, under the hero's feet.
+        var mark = new SceneObject(MarkChild, tile);
+        mark.Transform.LocalPosition = new Vector3(0f, FaceThickness + 0.012f, 0f);
         mark.Transform.LocalScale = Vector3.Zero;
-        AddMesh(mark, Primitives.Sphere(0.15f, 8, 6), Palette.Accent);
+        AddMesh(mark, Primitives.Cylinder(0.11f, 0.02f, 16), Palette.Accent);
 
         CellView view = root.AddComponent<CellView>();
         view._renderer = top;

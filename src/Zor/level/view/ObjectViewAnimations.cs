@@ -112,9 +112,9 @@ public static class ObjectViewAnimations
         AnimatorState popup = mark.AddState("MarkPopup", MarkScale("mark popup", MarkTime, 0f, 1f));
         AnimatorState shown = mark.AddState("MarkShown", MarkScale("mark shown", MarkTime, 1f, 1f, loop: true));
         AnimatorState blink = mark.AddState("MarkBlinking", new AnimationClip("mark blink", 0.6f, loop: true)
-            .SetCurve(LevelViewTemplates.MarkChild, ClipProperty.LocalScaleX, Pulse())
-            .SetCurve(LevelViewTemplates.MarkChild, ClipProperty.LocalScaleY, Pulse())
-            .SetCurve(LevelViewTemplates.MarkChild, ClipProperty.LocalScaleZ, Pulse()));
+            .SetCurve(LevelViewTemplates.MarkPath, ClipProperty.LocalScaleX, Pulse())
+            .SetCurve(LevelViewTemplates.MarkPath, ClipProperty.LocalScaleY, Pulse())
+            .SetCurve(LevelViewTemplates.MarkPath, ClipProperty.LocalScaleZ, Pulse()));
         AnimatorState away = mark.AddState("MarkAway", MarkScale("mark away", MarkTime, 1f, 0f));
         mark.DefaultState = none;
         none.AddTransition(popup).When(AnimatorConditionMode.If, CellView.Parameter.AssignMarks).When(AnimatorConditionMode.If, CellView.Parameter.MarkExist);
@@ -133,7 +133,7 @@ public static class ObjectViewAnimations
         ScaleOn(string.Empty, name, length, from, to, loop);
 
     private static AnimationClip MarkScale(string name, float length, float from, float to, bool loop = false) =>
-        ScaleOn(LevelViewTemplates.MarkChild, name, length, from, to, loop);
+        ScaleOn(LevelViewTemplates.MarkPath, name, length, from, to, loop);
 
     private static AnimationClip ScaleOn(string path, string name, float length, float from, float to, bool loop)
     {
