@@ -304,7 +304,7 @@ public sealed partial class LevelModel
     /// <summary>A tile flipped: the objects hear of it, then the tile's down side comes out.</summary>
     private void OnCellFlipped(Point pos, FlipType flipType)
     {
-        ForEachProcessable(model => model.OnCellFlipped(pos));
+        ForEachProcessable(new CellFlippedCall(pos));
 
         Cell cell = _field[pos];
         List<FieldObject> released = cell.DownSide.Select(ToRandomGroupObject).ToList();

@@ -30,7 +30,7 @@ public sealed partial class LevelModel
             }
 
             _state = value;
-            ForEachProcessable(model => model.LevelStateChanged(value));
+            ForEachProcessable(new StateChangedCall(value));
         }
     }
 
@@ -88,7 +88,7 @@ public sealed partial class LevelModel
         }
 
         _goals.Process(dt);
-        ForEachProcessable(model => model.Process(dt));
+        ForEachProcessable(new ProcessCall(dt));
 
         if (AnyInAction())
         {

@@ -29,13 +29,14 @@ public sealed partial class LevelModel : ICells, ILevelModel, IRandom, IStateByG
     private readonly GoalController _goals;
     private readonly LevelRandom _random;
     private readonly List<IObjectModel> _dynamicObjects = new();
-    private readonly Stack<List<IObjectModel>> _spareSnapshots = new();
+    private readonly Stack<int[]> _spareSnapshots = new();
     private readonly Func<int, int, int> _randomFunc;
     private readonly Dictionary<Point, List<FieldObjectId>> _objectsOnDownSide = new();
     private readonly Dictionary<int, List<FieldObject>> _rgPool = new();
     private readonly List<LevelSettings.Road> _roads;
-    private readonly Fence[,] _fences = new Fence[Field.MaxFieldSize, Field.MaxFieldSize];
-    private readonly bool[,] _isFieldCell = new bool[Field.MaxFieldSize, Field.MaxFieldSize];
+    // The grid by row, then column: one-dimensional arrays are made and read faster than rectangular ones.
+    private readonly Fence[] _fences = new Fence[Field.MaxFieldSize * Field.MaxFieldSize];
+    private readonly bool[] _isFieldCell = new bool[Field.MaxFieldSize * Field.MaxFieldSize];
     private readonly List<BoosterType> _activeBoosters;
     private readonly List<IObjectModel> _targetObjects = new();
     private readonly List<LevelSettings.Goal> _goalSettings;
@@ -231,26 +232,41 @@ public sealed partial class LevelModel : ICells, ILevelModel, IRandom, IStateByG
         obj.CauseOfDeath == CauseOfDeath.Destroyed
         || (obj.Id == FieldObjectId.MergeObject && obj.CauseOfDeath == CauseOfDeath.Disappeared);
 
-    private void TellObjectDied(FieldObjectId id) => ForEachProcessable(model => model.OnObjectDied(id));
+    private void TellObjectDied(FieldObjectId id) => ForEachProcessable(new ObjectDiedCall(id));
 
     /// <summary>
     /// Calls the action on the objects processable now, in registration order; objects made meanwhile
-    /// wait for the next round. The snapshot lists are kept for reuse, as this runs several times a frame.
+    /// wait for the next round. This runs several times a frame and nests (a death told while stepping),
+    /// so the snapshot holds registry positions in buffers kept for reuse, and the action is a struct.
     /// </summary>
-    private void ForEachProcessable(Action<IObjectModel> action)
+    private void ForEachProcessable<TCall>(TCall call)
+        where TCall : struct, IProcessableCall
     {
-        List<IObjectModel> snapshot = _spareSnapshots.Count > 0 ? _spareSnapshots.Pop() : new List<IObjectModel>(_objects.Count);
-        AddProcessable(snapshot);
+        int count = _objects.Count;
+        int[] snapshot = _spareSnapshots.Count > 0 ? _spareSnapshots.Pop() : new int[Math.Max(count, 16)];
+        if (snapshot.Length < count)
+        {
+            snapshot = new int[count * 2];
+        }
+
+        int taken = 0;
+        for (int i = 0; i < count; i++)
+        {
+            if (_objects[i].IsProcessable())
+            {
+                snapshot[taken++] = i;
+            }
+        }
+
         try
         {
-            foreach (IObjectModel model in snapshot)
+            for (int i = 0; i < taken; i++)
             {
-                action(model);
+                call.Apply(_objects[snapshot[i]]);
             }
         }
         finally
         {
-            snapshot.Clear();
             _spareSnapshots.Push(snapshot);
         }
     }
@@ -323,7 +339,7 @@ public sealed partial class LevelModel : ICells, ILevelModel, IRandom, IStateByG
         {
             Cell cell = field.cells[i];
             var pos = new Point(i / Field.MaxFieldSize, i % Field.MaxFieldSize);
-            _fences[pos.x, pos.y] = new Fence(cell.FenceRight, cell.FenceDown);
+            _fences[(pos.x * Field.MaxFieldSize) + pos.y] = new Fence(cell.FenceRight, cell.FenceDown);
             if (cell.IsUsed || cell.IsWater)
             {
                 minRow = Math.Min(minRow, pos.x);
@@ -352,7 +368,7 @@ public sealed partial class LevelModel : ICells, ILevelModel, IRandom, IStateByG
         if (!cell.IsWater)
         {
             _cells.Add(pos);
-            _isFieldCell[pos.x, pos.y] = true;
+            _isFieldCell[(pos.x * Field.MaxFieldSize) + pos.y] = true;
         }
 
         deferred.Add((cell.IsFlipped ? cell.DownSide : cell.UpSide, pos));

@@ -37,10 +37,11 @@ public struct CircleCollider : ModelCollider
                 RectCollider rect = ColliderCast.AsRect(other);
                 return Intersection.IsRectCircleMet(rect.Center, rect.Size, Center, Radius);
             default:
-                Vector2 center = Center;
-                float radius = Radius;
-                return ColliderCast.AsPointSequence(other).AnySegment(
-                    (p1, p2) => Intersection.LineSegmentCircle(p1, p2, center, radius).Intersected);
+                return MeetsPolyline(ColliderCast.AsPointSequence(other), Center, Radius);
         }
     }
+
+    // Apart from the switch, so that the lambda's captures are not made on every call.
+    private static bool MeetsPolyline(PointSequenceCollider polyline, Vector2 center, float radius) =>
+        polyline.AnySegment((p1, p2) => Intersection.LineSegmentCircle(p1, p2, center, radius).Intersected);
 }

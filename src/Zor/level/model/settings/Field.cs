@@ -17,10 +17,24 @@ public sealed class Field
     /// </summary>
     public const int MaxRedrawsPerPlacement = 100_000;
 
-    public Cell[] cells = NewCells();
-    public Links spawnObjects = new();
-    public List<FieldObjectId> interestList = new();
-    public List<FieldObjectId> exceptionList = new();
+    public Cell[] cells;
+    public Links spawnObjects;
+    public List<FieldObjectId> interestList;
+    public List<FieldObjectId> exceptionList;
+
+    public Field()
+        : this(NewCells(), new Links(), new List<FieldObjectId>(), new List<FieldObjectId>())
+    {
+    }
+
+    // A copy brings its own cells and tables: no blank field is made only to be replaced.
+    private Field(Cell[] cells, Links spawnObjects, List<FieldObjectId> interestList, List<FieldObjectId> exceptionList)
+    {
+        this.cells = cells;
+        this.spawnObjects = spawnObjects;
+        this.interestList = interestList;
+        this.exceptionList = exceptionList;
+    }
 
     public Cell this[Point point]
     {
@@ -137,13 +151,16 @@ public sealed class Field
     /// <summary>A copy of the object with copies of everything it releases, added to this field's link table.</summary>
     public FieldObject DuplicateFieldObject(FieldObject fieldObject) => fieldObject.Duplicate(spawnObjects);
 
-    public Field Clone() => new()
+    public Field Clone()
     {
-        cells = cells.Select(cell => cell.Clone()).ToArray(),
-        spawnObjects = spawnObjects.Clone(),
-        interestList = new List<FieldObjectId>(interestList),
-        exceptionList = new List<FieldObjectId>(exceptionList),
-    };
+        var copies = new Cell[cells.Length];
+        for (int i = 0; i < cells.Length; i++)
+        {
+            copies[i] = cells[i].Clone();
+        }
+
+        return new Field(copies, spawnObjects.Clone(), new List<FieldObjectId>(interestList), new List<FieldObjectId>(exceptionList));
+    }
 
     private static Cell[] NewCells()
     {
