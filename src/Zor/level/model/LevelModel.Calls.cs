@@ -7,26 +7,26 @@ public sealed partial class LevelModel
 {
     private interface IProcessableCall
     {
-        void Apply(IObjectModel model);
+        void Apply(ObjectModel model);
     }
 
     private readonly struct ProcessCall(float dt) : IProcessableCall
     {
-        public void Apply(IObjectModel model) => model.Process(dt);
+        public void Apply(ObjectModel model) => model.Process(dt);
     }
 
     private readonly struct StateChangedCall(State state) : IProcessableCall
     {
-        public void Apply(IObjectModel model) => model.LevelStateChanged(state);
+        public void Apply(ObjectModel model) => model.LevelStateChanged(state);
     }
 
     private readonly struct ObjectDiedCall(FieldObjectId id) : IProcessableCall
     {
-        public void Apply(IObjectModel model) => model.OnObjectDied(id);
+        public void Apply(ObjectModel model) => model.OnObjectDied(id);
     }
 
     private readonly struct CellFlippedCall(Point position) : IProcessableCall
     {
-        public void Apply(IObjectModel model) => model.OnCellFlipped(position);
+        public void Apply(ObjectModel model) => model.OnCellFlipped(position);
     }
 }

@@ -16,7 +16,7 @@ public sealed partial class LevelModel
     public List<IObjectModel> GetObjectsInArea(ModelCollider area)
     {
         var found = new List<IObjectModel>();
-        foreach (IObjectModel o in _objects)
+        foreach (ObjectModel o in _objects)
         {
             if (o.IsProcessable() && o.GetCollider().IsIntersects(area))
             {
@@ -68,7 +68,7 @@ public sealed partial class LevelModel
     public List<IObjectModel> GetAllObjects()
     {
         var living = new List<IObjectModel>(_objects.Count);
-        foreach (IObjectModel o in _objects)
+        foreach (ObjectModel o in _objects)
         {
             if (o.IsAlive)
             {
@@ -86,7 +86,7 @@ public sealed partial class LevelModel
     public IObjectModel? GetBoss() => _objects.FirstOrDefault(o => o.IsBoss());
 
     public List<IObjectModel> GetInterestCells() =>
-        _objects.Where(o => o is ObjectModel { IsInterest: true } && o.IsAlive).ToList();
+        _objects.Where(o => o is { IsInterest: true } && o.IsAlive).ToList<IObjectModel>();
 
     public List<IObjectModel> GetStealingEnemies() => ObjectsById(FieldObjectId.EnemyStealing);
 
@@ -152,7 +152,7 @@ public sealed partial class LevelModel
 
     private void AddLiving(List<IObjectModel> into, FieldObjectId id)
     {
-        foreach (IObjectModel o in _objects)
+        foreach (ObjectModel o in _objects)
         {
             if (o.IsAlive && o.Id == id)
             {

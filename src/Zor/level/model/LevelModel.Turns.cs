@@ -144,7 +144,7 @@ public sealed partial class LevelModel
             }
         }
 
-        foreach (IObjectModel o in _objects)
+        foreach (ObjectModel o in _objects)
         {
             if (o.IsInAction())
             {

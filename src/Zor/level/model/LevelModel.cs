@@ -25,7 +25,8 @@ public sealed partial class LevelModel : ICells, ILevelModel, IRandom, IStateByG
     private readonly List<Point> _roadCells = new();
     private readonly List<ObjectModel> _roadCellModels = new();
     private readonly Settings.Links _spawnObjects;
-    private readonly List<IObjectModel> _objects = new();
+    // Kept as the base class: the per-step loops over every object then make virtual calls, not interface ones.
+    private readonly List<ObjectModel> _objects = new();
     private readonly GoalController _goals;
     private readonly LevelRandom _random;
     private readonly List<IObjectModel> _dynamicObjects = new();
@@ -47,6 +48,7 @@ public sealed partial class LevelModel : ICells, ILevelModel, IRandom, IStateByG
     private Point _inputDirection = Point.Zero;
     private HeroModel? _hero;
     private int _comboCounter;
+    private HashSet<FieldObjectId>? _comboCountingIds;
 
     public LevelModel(LevelSettings settings, int restartIndex, Func<int, int, int> randomFunc, bool hasNextStage)
     {
@@ -273,7 +275,7 @@ public sealed partial class LevelModel : ICells, ILevelModel, IRandom, IStateByG
 
     private void AddProcessable(List<IObjectModel> into)
     {
-        foreach (IObjectModel o in _objects)
+        foreach (ObjectModel o in _objects)
         {
             if (o.IsProcessable())
             {
@@ -282,25 +284,24 @@ public sealed partial class LevelModel : ICells, ILevelModel, IRandom, IStateByG
         }
     }
 
+    /// <summary>The ids above, every goal's ids and their lock or key partners (None for one without).</summary>
     private bool CountsForCombo(FieldObjectId id)
     {
-        if (ComboIds.Contains(id))
+        // The goals are set when the stage is made, so the ids are gathered once, on the first death.
+        if (_comboCountingIds == null)
         {
-            return true;
-        }
-
-        foreach (GoalType goal in _goals.GetGoals())
-        {
-            foreach (FieldObjectId goalId in _goals.GoalToFieldObjectIds(goal))
+            _comboCountingIds = new HashSet<FieldObjectId>(ComboIds);
+            foreach (GoalType goal in _goals.GetGoals())
             {
-                if (goalId == id || Zor.Level.Links.GetLink(goalId) == id)
+                foreach (FieldObjectId goalId in _goals.GoalToFieldObjectIds(goal))
                 {
-                    return true;
+                    _comboCountingIds.Add(goalId);
+                    _comboCountingIds.Add(Zor.Level.Links.GetLink(goalId));
                 }
             }
         }
 
-        return false;
+        return _comboCountingIds.Contains(id);
     }
 
     private void BuildRandomPools(List<LevelSettings.RandomGroup> groups)
