@@ -68,8 +68,18 @@ public sealed partial class LevelModel
     /// <summary>The registered objects in the cell, in registration order, whether the cell exists or not.</summary>
     private List<IObjectModel> ObjectsAt(Point cell)
     {
-        List<IObjectModel>? filed = Filed(cell);
-        var found = filed == null ? new List<IObjectModel>() : new List<IObjectModel>(filed);
+        var found = new List<IObjectModel>(Filed(cell)?.Count ?? 0);
+        AddObjectsAt(cell, found);
+        return found;
+    }
+
+    /// <summary>Fills an empty list with <see cref="ObjectsAt"/>'s answer.</summary>
+    private void AddObjectsAt(Point cell, List<IObjectModel> found)
+    {
+        if (Filed(cell) is { } filed)
+        {
+            found.AddRange(filed);
+        }
 
         foreach (ObjectModel obj in _sliding)
         {
@@ -78,8 +88,6 @@ public sealed partial class LevelModel
                 InsertInOrder(found, obj);
             }
         }
-
-        return found;
     }
 
     /// <summary>The first object in the cell, by registration, that is a tile or a road cell.</summary>

@@ -129,22 +129,19 @@ public sealed partial class LevelModel
     /// <summary>The first registered object, living or dead, that pairs with an object of the id.</summary>
     public IObjectModel? GetLinkedObject(FieldObjectId objectId)
     {
-        var candidates = new List<FieldObjectId>();
-        if (Zor.Level.Links.Pairs.TryGetValue(objectId, out FieldObjectId key))
+        // Every lock has its own key, so an id has one partner id at most. Asked for every object the
+        // stage registers, most of which pair with nothing.
+        FieldObjectId partnerId = Zor.Level.Links.GetLink(objectId);
+        if (partnerId == FieldObjectId.None)
         {
-            candidates.Add(key);
-        }
-        else
-        {
-            candidates.AddRange(Zor.Level.Links.Pairs.Where(pair => pair.Value == objectId).Select(pair => pair.Key));
+            return null;
         }
 
-        foreach (FieldObjectId id in candidates)
+        foreach (ObjectModel o in _objects)
         {
-            IObjectModel? partner = _objects.FirstOrDefault(o => o.Id == id && IsValidToLink(o));
-            if (partner != null)
+            if (o.Id == partnerId && IsValidToLink(o))
             {
-                return partner;
+                return o;
             }
         }
 
@@ -205,6 +202,9 @@ public sealed partial class LevelModel
     private void UpdateRoadCells()
     {
         _roadCells.Clear();
-        _roadCells.AddRange(_roadCellModels.Select(road => road.Position));
+        foreach (ObjectModel road in _roadCellModels)
+        {
+            _roadCells.Add(road.Position);
+        }
     }
 }

@@ -9,6 +9,14 @@ public sealed partial class LevelModel
 
     public List<IObjectModel> GetObjectsInCell(Point cellPos) => IsExists(cellPos) ? ObjectsAt(cellPos) : new List<IObjectModel>();
 
+    public void AddObjectsInCell(Point cellPos, List<IObjectModel> into)
+    {
+        if (IsExists(cellPos))
+        {
+            AddObjectsAt(cellPos, into);
+        }
+    }
+
     public List<IObjectModel> GetObjectsInCellById(Point cellPos, FieldObjectId id) =>
         GetObjectsInCell(cellPos).Where(o => o.Id == id).ToList();
 

@@ -42,7 +42,7 @@ public sealed partial class LevelModel
 
     public bool SetInputDirection(Point direction)
     {
-        if (direction == Point.Zero || !CanControlHero() || !Hero.GetStartMovableDirections().Contains(direction))
+        if (direction == Point.Zero || !CanControlHero() || !Hero.CanStartMoveIn(direction))
         {
             return false;
         }
@@ -216,7 +216,7 @@ public sealed partial class LevelModel
             return State.WaitForInput;
         }
 
-        if (hero.GetStartMovableDirections().Count == 0)
+        if (!hero.HasStartMoveDirection())
         {
             return RescueStuckHero(hero);
         }

@@ -49,6 +49,7 @@ public sealed partial class LevelModel : ICells, ILevelModel, IRandom, IStateByG
     private HeroModel? _hero;
     private int _comboCounter;
     private HashSet<FieldObjectId>? _comboCountingIds;
+    private List<IObjectModel>? _spareStack;
 
     public LevelModel(LevelSettings settings, int restartIndex, Func<int, int, int> randomFunc, bool hasNextStage)
     {
@@ -373,7 +374,13 @@ public sealed partial class LevelModel : ICells, ILevelModel, IRandom, IStateByG
         }
 
         deferred.Add((cell.IsFlipped ? cell.DownSide : cell.UpSide, pos));
-        _objectsOnDownSide[pos] = cell.DownSide.Select(o => o.Id).ToList();
+        var underneath = new List<FieldObjectId>(cell.DownSide.Count);
+        foreach (FieldObject o in cell.DownSide)
+        {
+            underneath.Add(o.Id);
+        }
+
+        _objectsOnDownSide[pos] = underneath;
         bool interest = LevelInterestSettings.IsInteresting(interests, cell);
         var definition = new FieldObject { Type = FieldObjectType.Cell, Id = FieldObjectId.Cell };
         definition.ParamsList.Add(new FieldObject.Pair("flipped", cell.IsFlipped ? "True" : "False"));

@@ -80,7 +80,7 @@ public partial class HeroModel : MovableObjectModel, IDisplayingHero
     /// <summary>Starts a move; false, changing nothing, when the hero is dead or cannot start that way.</summary>
     public bool TryMoveInDirection(Point direction)
     {
-        if (!IsAlive || direction == Point.Zero || !GetStartMoveDirections().Contains(direction))
+        if (!IsAlive || direction == Point.Zero || !CanStartMoveIn(direction))
         {
             return false;
         }

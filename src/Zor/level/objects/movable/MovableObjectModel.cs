@@ -57,6 +57,7 @@ public class MovableObjectModel : ObjectModel, IDisplayingMovable
     private List<IObjectModel>? _spareTouchedAfter;
     private List<IObjectModel>? _spareLeft;
     private List<IObjectModel>? _spareEntered;
+    private List<IObjectModel>? _spareInCell;
     private ModelCollider? _nextShape;
     private ModelCollider? _cellShape;
 
@@ -145,6 +146,34 @@ public class MovableObjectModel : ObjectModel, IDisplayingMovable
     /// <summary>The directions in which a move could start from the object's cell now.</summary>
     public virtual List<Point> GetStartMoveDirections() => PassableDirections(Position);
 
+    /// <summary>Whether <see cref="GetStartMoveDirections"/> would give any direction, found without a list.</summary>
+    public virtual bool HasStartMoveDirection()
+    {
+        foreach (Point d in MoveDirections)
+        {
+            if (IsCellPassable(Position + d, d))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether <see cref="GetStartMoveDirections"/> would give the direction, found without a list.</summary>
+    public virtual bool CanStartMoveIn(Point direction)
+    {
+        foreach (Point d in MoveDirections)
+        {
+            if (d == direction)
+            {
+                return IsCellPassable(Position + d, d);
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>The cell exists, no fence stands on the step into it, and nothing in it blocks.</summary>
     public bool IsCellPassable(Point pos, Point dir)
     {
@@ -153,15 +182,24 @@ public class MovableObjectModel : ObjectModel, IDisplayingMovable
             return false;
         }
 
-        foreach (IObjectModel obj in Cells.GetObjectsInCell(pos))
+        List<IObjectModel> there = Take(ref _spareInCell);
+        try
         {
-            if (!IsOtherObjectPassable(obj, dir))
+            Cells.AddObjectsInCell(pos, there);
+            foreach (IObjectModel obj in there)
             {
-                return false;
+                if (!IsOtherObjectPassable(obj, dir))
+                {
+                    return false;
+                }
             }
-        }
 
-        return true;
+            return true;
+        }
+        finally
+        {
+            Give(ref _spareInCell, there);
+        }
     }
 
     public bool IsOtherObjectPassable(IObjectModel obj, Point direction) =>
