@@ -31,7 +31,10 @@ public class MovableObjectModel : ObjectModel, IDisplayingMovable
     public event Action<Point>? OnDirectionChanged;
 
     /// <summary>Up, Right, Down, Left, RightUp, RightDown, LeftDown, LeftUp.</summary>
-    public static IReadOnlyList<Point> MoveDirections { get; } = new[]
+    public static IReadOnlyList<Point> MoveDirections => Directions;
+
+    // Walked as an array: a walk through the read-only list would make an enumerator each time.
+    private static readonly Point[] Directions =
     {
         Point.Up, Point.Right, Point.Down, Point.Left, Point.RightUp, Point.RightDown, Point.LeftDown, Point.LeftUp,
     };
@@ -149,7 +152,7 @@ public class MovableObjectModel : ObjectModel, IDisplayingMovable
     /// <summary>Whether <see cref="GetStartMoveDirections"/> would give any direction, found without a list.</summary>
     public virtual bool HasStartMoveDirection()
     {
-        foreach (Point d in MoveDirections)
+        foreach (Point d in Directions)
         {
             if (IsCellPassable(Position + d, d))
             {
@@ -163,7 +166,7 @@ public class MovableObjectModel : ObjectModel, IDisplayingMovable
     /// <summary>Whether <see cref="GetStartMoveDirections"/> would give the direction, found without a list.</summary>
     public virtual bool CanStartMoveIn(Point direction)
     {
-        foreach (Point d in MoveDirections)
+        foreach (Point d in Directions)
         {
             if (d == direction)
             {
@@ -256,8 +259,8 @@ public class MovableObjectModel : ObjectModel, IDisplayingMovable
     /// <summary>The directions from the cell into a passable neighbour, in the order of <see cref="MoveDirections"/>.</summary>
     protected List<Point> PassableDirections(Point from)
     {
-        var passable = new List<Point>(MoveDirections.Count);
-        foreach (Point d in MoveDirections)
+        var passable = new List<Point>(Directions.Length);
+        foreach (Point d in Directions)
         {
             if (IsCellPassable(from + d, d))
             {
