@@ -169,6 +169,7 @@ public sealed partial class LevelModel : ICells, ILevelModel, IRandom, IStateByG
 
         obj.OnAliveChanged += alive => ObjectAliveChanged(alive, obj);
         _objects.Add(obj);
+        _hearing.Add(HearingOf(obj.GetType()));
         IndexObject(obj);
         if (obj.IsDynamic)
         {
@@ -253,9 +254,10 @@ public sealed partial class LevelModel : ICells, ILevelModel, IRandom, IStateByG
         }
 
         int taken = 0;
+        Hearing needs = call.Needs;
         for (int i = 0; i < count; i++)
         {
-            if (_objects[i].IsProcessable())
+            if ((_hearing[i] & needs) == needs && _objects[i].IsProcessable())
             {
                 snapshot[taken++] = i;
             }

@@ -27,6 +27,12 @@ public struct CircleCollider : ModelCollider
 
     public readonly bool IsIntersects(ModelCollider? other)
     {
+        // Circles meet circles most of all: read straight from the shape, not through the interface.
+        if (other is CircleCollider circle)
+        {
+            return Intersection.CircleCircle(Center, Radius, circle.Center, circle.Radius).Intersected;
+        }
+
         switch (other?.Shape)
         {
             case null:

@@ -62,15 +62,16 @@ public sealed class Field
     {
         get
         {
-            List<Point> used = UsedPoints().ToList();
-            if (used.Count == 0)
+            int minX = int.MaxValue, maxX = int.MinValue, minY = int.MaxValue, maxY = int.MinValue;
+            foreach (Point p in UsedPoints())
             {
-                return Point.Zero;
+                minX = Math.Min(minX, p.x);
+                maxX = Math.Max(maxX, p.x);
+                minY = Math.Min(minY, p.y);
+                maxY = Math.Max(maxY, p.y);
             }
 
-            return new Point(
-                (used.Min(p => p.x) + used.Max(p => p.x)) / 2,
-                (used.Min(p => p.y) + used.Max(p => p.y)) / 2);
+            return minX == int.MaxValue ? Point.Zero : new Point((minX + maxX) / 2, (minY + maxY) / 2);
         }
     }
 
