@@ -287,7 +287,7 @@ public sealed partial class LevelModel : ICells, ILevelModel, IRandom, IStateByG
         }
     }
 
-    /// <summary>The ids above, every goal's ids and their lock or key partners (None for one without).</summary>
+    /// <summary>The combo ids, every goal's ids and their lock or key partners (None for an id without one).</summary>
     private bool CountsForCombo(FieldObjectId id)
     {
         // The goals are set when the stage is made, so the ids are gathered once, on the first death.
