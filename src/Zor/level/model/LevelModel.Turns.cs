@@ -40,6 +40,8 @@ public sealed partial class LevelModel
 
     public List<Point> GetHeroMovementDirections() => Hero.GetStartMovableDirections();
 
+    public void AddHeroMovementDirections(List<Point> into) => Hero.AddStartMoveDirections(into);
+
     public bool SetInputDirection(Point direction)
     {
         if (direction == Point.Zero || !CanControlHero() || !Hero.CanStartMoveIn(direction))

@@ -6,7 +6,7 @@ namespace Zor.Tests.Level;
 
 /// <summary>
 /// The level model's fixed step in steady play makes (next to) no garbage: a stage waiting for input
-/// makes none, and while the hero slides only what the slide itself brings (tiles that flip and release
+/// makes none, nor do the hero's directions asked into a kept list, and while the hero slides only what the slide itself brings (tiles that flip and release
 /// objects, goals that count) is made. The bounds are generous; each is far below what a step made when
 /// it built lists for its queries (some 480 bytes a step waiting, 970 sliding).
 /// </summary>
@@ -28,7 +28,7 @@ public sealed class LevelStepAllocationTests
     public LevelStepAllocationTests(ITestOutputHelper output) => _output = output;
 
     [Fact]
-    public void Every_shipped_stage_waiting_for_input_allocates_nothing_per_fixed_step()
+    public void Every_shipped_stage_waiting_for_input_and_asked_for_the_hero_s_directions_allocates_nothing_per_fixed_step()
     {
         (long bytes, long steps) = Measure(stage =>
         {
@@ -40,14 +40,20 @@ public sealed class LevelStepAllocationTests
                 runner.Step();
             }
 
+            // The hero's arrows ask for the directions every frame, into a list they keep.
+            var directions = new List<Point>(8);
             long start = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < WaitingSteps; i++)
             {
                 runner.Step();
+                directions.Clear();
+                runner.Model.AddHeroMovementDirections(directions);
             }
 
+            long made = GC.GetAllocatedBytesForCurrentThread() - start;
             Assert.True(runner.Model.CanControlHero(), $"Stage {stage.Name} does not wait for input");
-            return (GC.GetAllocatedBytesForCurrentThread() - start, WaitingSteps);
+            Assert.Equal(runner.Model.GetHeroMovementDirections(), directions);
+            return (made, WaitingSteps);
         });
 
         double perStep = (double)bytes / steps;

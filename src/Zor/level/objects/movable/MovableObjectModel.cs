@@ -149,6 +149,9 @@ public class MovableObjectModel : ObjectModel, IDisplayingMovable
     /// <summary>The directions in which a move could start from the object's cell now.</summary>
     public virtual List<Point> GetStartMoveDirections() => PassableDirections(Position);
 
+    /// <summary>Adds what <see cref="GetStartMoveDirections"/> gives to a list.</summary>
+    public virtual void AddStartMoveDirections(List<Point> into) => AddPassableDirections(Position, into);
+
     /// <summary>Whether <see cref="GetStartMoveDirections"/> would give any direction, found without a list.</summary>
     public virtual bool HasStartMoveDirection()
     {
@@ -260,15 +263,19 @@ public class MovableObjectModel : ObjectModel, IDisplayingMovable
     protected List<Point> PassableDirections(Point from)
     {
         var passable = new List<Point>(Directions.Length);
+        AddPassableDirections(from, passable);
+        return passable;
+    }
+
+    private void AddPassableDirections(Point from, List<Point> into)
+    {
         foreach (Point d in Directions)
         {
             if (IsCellPassable(from + d, d))
             {
-                passable.Add(d);
+                into.Add(d);
             }
         }
-
-        return passable;
     }
 
     protected virtual Vector2 CalculateNewPos(Vector2 oldPos, float dt)
