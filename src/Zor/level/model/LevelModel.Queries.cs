@@ -185,7 +185,25 @@ public sealed partial class LevelModel
             return true;
         }
 
-        List<IObjectModel> standing = ObjectsAt(cell).Where(o => IsStanding(o, cell)).ToList();
-        return standing.All(o => o.IsStacking() && o.Id == id) && standing.Count < standing[0].StackLimit;
+        // A cell that is not empty has something standing: the first one sets the limit.
+        IObjectModel? first = null;
+        int standing = 0;
+        foreach (IObjectModel o in ObjectsAt(cell))
+        {
+            if (!IsStanding(o, cell))
+            {
+                continue;
+            }
+
+            if (!o.IsStacking() || o.Id != id)
+            {
+                return false;
+            }
+
+            first ??= o;
+            standing++;
+        }
+
+        return first != null && standing < first.StackLimit;
     }
 }
