@@ -16,7 +16,7 @@ namespace Bench;
 public class LevelReplayBenchmarks
 {
     /// <summary>The speed the shipped levels' replay is meant to keep: this many seconds of game time per wall second.</summary>
-    private const double TargetRatio = 1000;
+    private const double TargetRatio = 10_000;
     private const int Seed = 1;
     private const int WarmUpRuns = 50;
     private const int MeasuredRounds = 10;
@@ -83,6 +83,11 @@ public class LevelReplayBenchmarks
                 + $"at {ratios[i]:F0} times wall time ({ratios[i] / ratios[0]:F2} of the shipped levels' ratio)");
         }
 
+        // The garbage of one replay of the shipped stages, their starts included, spread over its fixed steps.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        double frames = ReplayAll() / LevelRunner.FixedStep;
+        Console.WriteLine(
+            $"// Shipped stages: {(GC.GetAllocatedBytesForCurrentThread() - before) / frames:F0} bytes allocated per fixed step, the stages' starts included");
         Console.WriteLine(
             $"// {_levels.Count} shipped stages replayed at {ratios[0]:F0} times wall time: "
             + (ratios[0] >= TargetRatio ? $"at or above the {TargetRatio:F0} times meant" : $"BELOW the {TargetRatio:F0} times meant"));

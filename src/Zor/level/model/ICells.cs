@@ -13,6 +13,9 @@ public interface ICells
 
     List<IObjectModel> GetObjectsInCell(Point cellPos);
 
+    /// <summary>Adds what <see cref="GetObjectsInCell"/> gives to an empty list, for callers that reuse one.</summary>
+    void AddObjectsInCell(Point cellPos, List<IObjectModel> into) => into.AddRange(GetObjectsInCell(cellPos));
+
     List<IObjectModel> GetObjectsInCellById(Point cellPos, FieldObjectId id);
 
     List<IObjectModel> GetObjectsInArea(ModelCollider area);

@@ -42,6 +42,9 @@ public interface ILevelModel
 
     List<Point> GetHeroMovementDirections();
 
+    /// <summary>Adds what <see cref="GetHeroMovementDirections"/> gives to a list, for a caller that reuses one every frame.</summary>
+    void AddHeroMovementDirections(List<Point> into) => into.AddRange(GetHeroMovementDirections());
+
     bool SetInputPosition(Point position);
 
     bool SetInputDirection(Point direction);

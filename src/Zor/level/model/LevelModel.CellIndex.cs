@@ -10,14 +10,18 @@ namespace Zor.Level;
 /// </summary>
 public sealed partial class LevelModel
 {
-    private readonly List<IObjectModel>?[,] _restingOnField = new List<IObjectModel>?[Field.MaxFieldSize, Field.MaxFieldSize];
+    private readonly List<IObjectModel>?[] _restingOnField = new List<IObjectModel>?[Field.MaxFieldSize * Field.MaxFieldSize];
     private readonly Dictionary<Point, List<IObjectModel>> _restingOffField = new();
     private readonly List<ObjectModel> _sliding = new();
-    private readonly Dictionary<ObjectModel, int> _registrationOrder = new(ReferenceEqualityComparer.Instance);
+    private int _registeredCount;
 
     private void IndexObject(ObjectModel obj)
     {
-        _registrationOrder[obj] = _registrationOrder.Count;
+        // The order is kept on the object itself: asked for on every insertion into a cell's list.
+        if (obj.RegistrationOrder < 0)
+        {
+            obj.RegistrationOrder = _registeredCount++;
+        }
         if (obj is MovableObjectModel)
         {
             _sliding.Add(obj);
@@ -42,7 +46,7 @@ public sealed partial class LevelModel
             filed = new List<IObjectModel>();
             if (IsOnGrid(cell))
             {
-                _restingOnField[cell.x, cell.y] = filed;
+                _restingOnField[GridIndex(cell)] = filed;
             }
             else
             {
@@ -55,15 +59,27 @@ public sealed partial class LevelModel
 
     /// <summary>The objects at rest filed under the cell, or null when none ever was.</summary>
     private List<IObjectModel>? Filed(Point cell) =>
-        IsOnGrid(cell) ? _restingOnField[cell.x, cell.y] : _restingOffField.GetValueOrDefault(cell);
+        IsOnGrid(cell) ? _restingOnField[GridIndex(cell)] : _restingOffField.GetValueOrDefault(cell);
+
+    private static int GridIndex(Point p) => (p.x * Field.MaxFieldSize) + p.y;
 
     private static bool IsOnGrid(Point p) => p.x >= 0 && p.y >= 0 && p.x < Field.MaxFieldSize && p.y < Field.MaxFieldSize;
 
     /// <summary>The registered objects in the cell, in registration order, whether the cell exists or not.</summary>
     private List<IObjectModel> ObjectsAt(Point cell)
     {
-        List<IObjectModel>? filed = Filed(cell);
-        var found = filed == null ? new List<IObjectModel>() : new List<IObjectModel>(filed);
+        var found = new List<IObjectModel>(Filed(cell)?.Count ?? 0);
+        AddObjectsAt(cell, found);
+        return found;
+    }
+
+    /// <summary>Fills an empty list with <see cref="ObjectsAt"/>'s answer.</summary>
+    private void AddObjectsAt(Point cell, List<IObjectModel> found)
+    {
+        if (Filed(cell) is { } filed)
+        {
+            found.AddRange(filed);
+        }
 
         foreach (ObjectModel obj in _sliding)
         {
@@ -72,8 +88,6 @@ public sealed partial class LevelModel
                 InsertInOrder(found, obj);
             }
         }
-
-        return found;
     }
 
     /// <summary>The first object in the cell, by registration, that is a tile or a road cell.</summary>
@@ -88,7 +102,7 @@ public sealed partial class LevelModel
                 if (obj.IsCell())
                 {
                     first = obj;
-                    firstOrder = _registrationOrder[(ObjectModel)obj];
+                    firstOrder = ((ObjectModel)obj).RegistrationOrder;
                     break;
                 }
             }
@@ -96,10 +110,10 @@ public sealed partial class LevelModel
 
         foreach (ObjectModel obj in _sliding)
         {
-            if (obj.IsCell() && obj.IsInCell(cell) && _registrationOrder[obj] < firstOrder)
+            if (obj.IsCell() && obj.IsInCell(cell) && obj.RegistrationOrder < firstOrder)
             {
                 first = obj;
-                firstOrder = _registrationOrder[obj];
+                firstOrder = obj.RegistrationOrder;
             }
         }
 
@@ -155,9 +169,9 @@ public sealed partial class LevelModel
 
     private void InsertInOrder(List<IObjectModel> list, IObjectModel obj)
     {
-        int order = _registrationOrder[(ObjectModel)obj];
+        int order = ((ObjectModel)obj).RegistrationOrder;
         int at = list.Count;
-        while (at > 0 && _registrationOrder[(ObjectModel)list[at - 1]] > order)
+        while (at > 0 && ((ObjectModel)list[at - 1]).RegistrationOrder > order)
         {
             at--;
         }

@@ -210,10 +210,29 @@ public sealed partial class LevelModel
 
     public void UpdateStackPositions(List<IObjectModel> objects, StackType type)
     {
-        List<IObjectModel> stack = objects.Where(o => o.IsAlive && o.IsStacking()).ToList();
-        for (int i = 0; i < stack.Count; i++)
+        // The stack is taken before any object hears its place; the list is kept for the next call,
+        // and a call made meanwhile takes a new one.
+        List<IObjectModel> stack = _spareStack ?? new List<IObjectModel>();
+        _spareStack = null;
+        foreach (IObjectModel o in objects)
         {
-            stack[i].SetStackPosition(stack.Count, i, type);
+            if (o.IsAlive && o.IsStacking())
+            {
+                stack.Add(o);
+            }
+        }
+
+        try
+        {
+            for (int i = 0; i < stack.Count; i++)
+            {
+                stack[i].SetStackPosition(stack.Count, i, type);
+            }
+        }
+        finally
+        {
+            stack.Clear();
+            _spareStack = stack;
         }
     }
 
@@ -304,10 +323,15 @@ public sealed partial class LevelModel
     /// <summary>A tile flipped: the objects hear of it, then the tile's down side comes out.</summary>
     private void OnCellFlipped(Point pos, FlipType flipType)
     {
-        ForEachProcessable(model => model.OnCellFlipped(pos));
+        ForEachProcessable(new CellFlippedCall(pos));
 
         Cell cell = _field[pos];
-        List<FieldObject> released = cell.DownSide.Select(ToRandomGroupObject).ToList();
+        var released = new List<FieldObject>(cell.DownSide.Count);
+        foreach (FieldObject o in cell.DownSide)
+        {
+            released.Add(ToRandomGroupObject(o));
+        }
+
         if (flipType == FlipType.Gameplay)
         {
             CreateObjects(released, pos, false, CreatingType.ByGameplayFlip);

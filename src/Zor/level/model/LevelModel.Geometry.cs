@@ -58,22 +58,22 @@ public sealed partial class LevelModel
         Point d = direction.Normalized;
         if (d == Point.Right)
         {
-            return _fences[x, y].Right;
+            return _fences[(x * Field.MaxFieldSize) + y].Right;
         }
 
         if (d == Point.Down)
         {
-            return _fences[x, y].Down;
+            return _fences[(x * Field.MaxFieldSize) + y].Down;
         }
 
         if (d == Point.Left)
         {
-            return y == 0 || _fences[x, y - 1].Right;
+            return y == 0 || _fences[(x * Field.MaxFieldSize) + (y - 1)].Right;
         }
 
         if (d == Point.Up)
         {
-            return x == 0 || _fences[x - 1, y].Down;
+            return x == 0 || _fences[((x - 1) * Field.MaxFieldSize) + y].Down;
         }
 
         return d.IsDiagonal ? IsCornerBlocked(x, y, d) : true;
@@ -86,9 +86,9 @@ public sealed partial class LevelModel
         {
             for (int y = 0; y < Field.MaxFieldSize; y++)
             {
-                if (_fences[x, y].Right || _fences[x, y].Down)
+                if (_fences[(x * Field.MaxFieldSize) + y].Right || _fences[(x * Field.MaxFieldSize) + y].Down)
                 {
-                    fences.Add((new Point(x, y), _fences[x, y]));
+                    fences.Add((new Point(x, y), _fences[(x * Field.MaxFieldSize) + y]));
                 }
             }
         }
@@ -129,22 +129,19 @@ public sealed partial class LevelModel
     /// <summary>The first registered object, living or dead, that pairs with an object of the id.</summary>
     public IObjectModel? GetLinkedObject(FieldObjectId objectId)
     {
-        var candidates = new List<FieldObjectId>();
-        if (Zor.Level.Links.Pairs.TryGetValue(objectId, out FieldObjectId key))
+        // Every lock has its own key, so an id has one partner id at most. Asked for every object the
+        // stage registers, most of which pair with nothing.
+        FieldObjectId partnerId = Zor.Level.Links.GetLink(objectId);
+        if (partnerId == FieldObjectId.None)
         {
-            candidates.Add(key);
-        }
-        else
-        {
-            candidates.AddRange(Zor.Level.Links.Pairs.Where(pair => pair.Value == objectId).Select(pair => pair.Key));
+            return null;
         }
 
-        foreach (FieldObjectId id in candidates)
+        foreach (ObjectModel o in _objects)
         {
-            IObjectModel? partner = _objects.FirstOrDefault(o => o.Id == id && IsValidToLink(o));
-            if (partner != null)
+            if (o.Id == partnerId && IsValidToLink(o))
             {
-                return partner;
+                return o;
             }
         }
 
@@ -197,14 +194,17 @@ public sealed partial class LevelModel
     }
 
     /// <summary>The right segment of a cell; beyond the field it counts as set.</summary>
-    private bool RightAt(int x, int y) => x < 0 || y < 0 || x > Last || y > Last || _fences[x, y].Right;
+    private bool RightAt(int x, int y) => x < 0 || y < 0 || x > Last || y > Last || _fences[(x * Field.MaxFieldSize) + y].Right;
 
-    private bool DownAt(int x, int y) => x < 0 || y < 0 || x > Last || y > Last || _fences[x, y].Down;
+    private bool DownAt(int x, int y) => x < 0 || y < 0 || x > Last || y > Last || _fences[(x * Field.MaxFieldSize) + y].Down;
 
     /// <summary>Road-cell positions are read anew from the road-cell objects, living or not.</summary>
     private void UpdateRoadCells()
     {
         _roadCells.Clear();
-        _roadCells.AddRange(_roadCellModels.Select(road => road.Position));
+        foreach (ObjectModel road in _roadCellModels)
+        {
+            _roadCells.Add(road.Position);
+        }
     }
 }

@@ -9,6 +9,14 @@ public sealed partial class LevelModel
 
     public List<IObjectModel> GetObjectsInCell(Point cellPos) => IsExists(cellPos) ? ObjectsAt(cellPos) : new List<IObjectModel>();
 
+    public void AddObjectsInCell(Point cellPos, List<IObjectModel> into)
+    {
+        if (IsExists(cellPos))
+        {
+            AddObjectsAt(cellPos, into);
+        }
+    }
+
     public List<IObjectModel> GetObjectsInCellById(Point cellPos, FieldObjectId id) =>
         GetObjectsInCell(cellPos).Where(o => o.Id == id).ToList();
 
@@ -16,7 +24,7 @@ public sealed partial class LevelModel
     public List<IObjectModel> GetObjectsInArea(ModelCollider area)
     {
         var found = new List<IObjectModel>();
-        foreach (IObjectModel o in _objects)
+        foreach (ObjectModel o in _objects)
         {
             if (o.IsProcessable() && o.GetCollider().IsIntersects(area))
             {
@@ -68,7 +76,7 @@ public sealed partial class LevelModel
     public List<IObjectModel> GetAllObjects()
     {
         var living = new List<IObjectModel>(_objects.Count);
-        foreach (IObjectModel o in _objects)
+        foreach (ObjectModel o in _objects)
         {
             if (o.IsAlive)
             {
@@ -86,7 +94,7 @@ public sealed partial class LevelModel
     public IObjectModel? GetBoss() => _objects.FirstOrDefault(o => o.IsBoss());
 
     public List<IObjectModel> GetInterestCells() =>
-        _objects.Where(o => o is ObjectModel { IsInterest: true } && o.IsAlive).ToList();
+        _objects.Where(o => o is { IsInterest: true } && o.IsAlive).ToList<IObjectModel>();
 
     public List<IObjectModel> GetStealingEnemies() => ObjectsById(FieldObjectId.EnemyStealing);
 
@@ -152,7 +160,7 @@ public sealed partial class LevelModel
 
     private void AddLiving(List<IObjectModel> into, FieldObjectId id)
     {
-        foreach (IObjectModel o in _objects)
+        foreach (ObjectModel o in _objects)
         {
             if (o.IsAlive && o.Id == id)
             {
@@ -168,7 +176,7 @@ public sealed partial class LevelModel
     private bool HasInteractableIn(Point cell, bool skipRoadCells) => AnyStandingAt(cell, skipRoadCells);
 
     /// <summary>One of the field's own cells, not water and not a road position.</summary>
-    private bool IsFieldCell(Point p) => IsOnGrid(p) && _isFieldCell[p.x, p.y];
+    private bool IsFieldCell(Point p) => IsOnGrid(p) && _isFieldCell[(p.x * Field.MaxFieldSize) + p.y];
 
     private bool CanTakeObject(Point cell, FieldObjectId id)
     {
@@ -177,7 +185,25 @@ public sealed partial class LevelModel
             return true;
         }
 
-        List<IObjectModel> standing = ObjectsAt(cell).Where(o => IsStanding(o, cell)).ToList();
-        return standing.All(o => o.IsStacking() && o.Id == id) && standing.Count < standing[0].StackLimit;
+        // A cell that is not empty has something standing: the first one sets the limit.
+        IObjectModel? first = null;
+        int standing = 0;
+        foreach (IObjectModel o in ObjectsAt(cell))
+        {
+            if (!IsStanding(o, cell))
+            {
+                continue;
+            }
+
+            if (!o.IsStacking() || o.Id != id)
+            {
+                return false;
+            }
+
+            first ??= o;
+            standing++;
+        }
+
+        return first != null && standing < first.StackLimit;
     }
 }

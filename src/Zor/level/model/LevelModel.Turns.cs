@@ -30,7 +30,7 @@ public sealed partial class LevelModel
             }
 
             _state = value;
-            ForEachProcessable(model => model.LevelStateChanged(value));
+            ForEachProcessable(new StateChangedCall(value));
         }
     }
 
@@ -40,9 +40,11 @@ public sealed partial class LevelModel
 
     public List<Point> GetHeroMovementDirections() => Hero.GetStartMovableDirections();
 
+    public void AddHeroMovementDirections(List<Point> into) => Hero.AddStartMoveDirections(into);
+
     public bool SetInputDirection(Point direction)
     {
-        if (direction == Point.Zero || !CanControlHero() || !Hero.GetStartMovableDirections().Contains(direction))
+        if (direction == Point.Zero || !CanControlHero() || !Hero.CanStartMoveIn(direction))
         {
             return false;
         }
@@ -88,7 +90,7 @@ public sealed partial class LevelModel
         }
 
         _goals.Process(dt);
-        ForEachProcessable(model => model.Process(dt));
+        ForEachProcessable(new ProcessCall(dt));
 
         if (AnyInAction())
         {
@@ -144,7 +146,7 @@ public sealed partial class LevelModel
             }
         }
 
-        foreach (IObjectModel o in _objects)
+        foreach (ObjectModel o in _objects)
         {
             if (o.IsInAction())
             {
@@ -216,7 +218,7 @@ public sealed partial class LevelModel
             return State.WaitForInput;
         }
 
-        if (hero.GetStartMovableDirections().Count == 0)
+        if (!hero.HasStartMoveDirection())
         {
             return RescueStuckHero(hero);
         }

@@ -25,17 +25,19 @@ public sealed partial class LevelModel : ICells, ILevelModel, IRandom, IStateByG
     private readonly List<Point> _roadCells = new();
     private readonly List<ObjectModel> _roadCellModels = new();
     private readonly Settings.Links _spawnObjects;
-    private readonly List<IObjectModel> _objects = new();
+    // Kept as the base class: the per-step loops over every object then make virtual calls, not interface ones.
+    private readonly List<ObjectModel> _objects = new();
     private readonly GoalController _goals;
     private readonly LevelRandom _random;
     private readonly List<IObjectModel> _dynamicObjects = new();
-    private readonly Stack<List<IObjectModel>> _spareSnapshots = new();
+    private readonly Stack<int[]> _spareSnapshots = new();
     private readonly Func<int, int, int> _randomFunc;
     private readonly Dictionary<Point, List<FieldObjectId>> _objectsOnDownSide = new();
     private readonly Dictionary<int, List<FieldObject>> _rgPool = new();
     private readonly List<LevelSettings.Road> _roads;
-    private readonly Fence[,] _fences = new Fence[Field.MaxFieldSize, Field.MaxFieldSize];
-    private readonly bool[,] _isFieldCell = new bool[Field.MaxFieldSize, Field.MaxFieldSize];
+    // The grid by row, then column: one-dimensional arrays are made and read faster than rectangular ones.
+    private readonly Fence[] _fences = new Fence[Field.MaxFieldSize * Field.MaxFieldSize];
+    private readonly bool[] _isFieldCell = new bool[Field.MaxFieldSize * Field.MaxFieldSize];
     private readonly List<BoosterType> _activeBoosters;
     private readonly List<IObjectModel> _targetObjects = new();
     private readonly List<LevelSettings.Goal> _goalSettings;
@@ -46,6 +48,8 @@ public sealed partial class LevelModel : ICells, ILevelModel, IRandom, IStateByG
     private Point _inputDirection = Point.Zero;
     private HeroModel? _hero;
     private int _comboCounter;
+    private HashSet<FieldObjectId>? _comboCountingIds;
+    private List<IObjectModel>? _spareStack;
 
     public LevelModel(LevelSettings settings, int restartIndex, Func<int, int, int> randomFunc, bool hasNextStage)
     {
@@ -165,6 +169,7 @@ public sealed partial class LevelModel : ICells, ILevelModel, IRandom, IStateByG
 
         obj.OnAliveChanged += alive => ObjectAliveChanged(alive, obj);
         _objects.Add(obj);
+        _hearing.Add(HearingOf(obj.GetType()));
         IndexObject(obj);
         if (obj.IsDynamic)
         {
@@ -231,33 +236,49 @@ public sealed partial class LevelModel : ICells, ILevelModel, IRandom, IStateByG
         obj.CauseOfDeath == CauseOfDeath.Destroyed
         || (obj.Id == FieldObjectId.MergeObject && obj.CauseOfDeath == CauseOfDeath.Disappeared);
 
-    private void TellObjectDied(FieldObjectId id) => ForEachProcessable(model => model.OnObjectDied(id));
+    private void TellObjectDied(FieldObjectId id) => ForEachProcessable(new ObjectDiedCall(id));
 
     /// <summary>
     /// Calls the action on the objects processable now, in registration order; objects made meanwhile
-    /// wait for the next round. The snapshot lists are kept for reuse, as this runs several times a frame.
+    /// wait for the next round. This runs several times a frame and nests (a death told while stepping),
+    /// so the snapshot holds registry positions in buffers kept for reuse, and the action is a struct.
     /// </summary>
-    private void ForEachProcessable(Action<IObjectModel> action)
+    private void ForEachProcessable<TCall>(TCall call)
+        where TCall : struct, IProcessableCall
     {
-        List<IObjectModel> snapshot = _spareSnapshots.Count > 0 ? _spareSnapshots.Pop() : new List<IObjectModel>(_objects.Count);
-        AddProcessable(snapshot);
+        int count = _objects.Count;
+        int[] snapshot = _spareSnapshots.Count > 0 ? _spareSnapshots.Pop() : new int[Math.Max(count, 16)];
+        if (snapshot.Length < count)
+        {
+            snapshot = new int[count * 2];
+        }
+
+        int taken = 0;
+        Hearing needs = call.Needs;
+        for (int i = 0; i < count; i++)
+        {
+            if ((_hearing[i] & needs) == needs && _objects[i].IsProcessable())
+            {
+                snapshot[taken++] = i;
+            }
+        }
+
         try
         {
-            foreach (IObjectModel model in snapshot)
+            for (int i = 0; i < taken; i++)
             {
-                action(model);
+                call.Apply(_objects[snapshot[i]]);
             }
         }
         finally
         {
-            snapshot.Clear();
             _spareSnapshots.Push(snapshot);
         }
     }
 
     private void AddProcessable(List<IObjectModel> into)
     {
-        foreach (IObjectModel o in _objects)
+        foreach (ObjectModel o in _objects)
         {
             if (o.IsProcessable())
             {
@@ -266,25 +287,24 @@ public sealed partial class LevelModel : ICells, ILevelModel, IRandom, IStateByG
         }
     }
 
+    /// <summary>The combo ids, every goal's ids and their lock or key partners (None for an id without one).</summary>
     private bool CountsForCombo(FieldObjectId id)
     {
-        if (ComboIds.Contains(id))
+        // The goals are set when the stage is made, so the ids are gathered once, on the first death.
+        if (_comboCountingIds == null)
         {
-            return true;
-        }
-
-        foreach (GoalType goal in _goals.GetGoals())
-        {
-            foreach (FieldObjectId goalId in _goals.GoalToFieldObjectIds(goal))
+            _comboCountingIds = new HashSet<FieldObjectId>(ComboIds);
+            foreach (GoalType goal in _goals.GetGoals())
             {
-                if (goalId == id || Zor.Level.Links.GetLink(goalId) == id)
+                foreach (FieldObjectId goalId in _goals.GoalToFieldObjectIds(goal))
                 {
-                    return true;
+                    _comboCountingIds.Add(goalId);
+                    _comboCountingIds.Add(Zor.Level.Links.GetLink(goalId));
                 }
             }
         }
 
-        return false;
+        return _comboCountingIds.Contains(id);
     }
 
     private void BuildRandomPools(List<LevelSettings.RandomGroup> groups)
@@ -323,7 +343,7 @@ public sealed partial class LevelModel : ICells, ILevelModel, IRandom, IStateByG
         {
             Cell cell = field.cells[i];
             var pos = new Point(i / Field.MaxFieldSize, i % Field.MaxFieldSize);
-            _fences[pos.x, pos.y] = new Fence(cell.FenceRight, cell.FenceDown);
+            _fences[(pos.x * Field.MaxFieldSize) + pos.y] = new Fence(cell.FenceRight, cell.FenceDown);
             if (cell.IsUsed || cell.IsWater)
             {
                 minRow = Math.Min(minRow, pos.x);
@@ -352,11 +372,17 @@ public sealed partial class LevelModel : ICells, ILevelModel, IRandom, IStateByG
         if (!cell.IsWater)
         {
             _cells.Add(pos);
-            _isFieldCell[pos.x, pos.y] = true;
+            _isFieldCell[(pos.x * Field.MaxFieldSize) + pos.y] = true;
         }
 
         deferred.Add((cell.IsFlipped ? cell.DownSide : cell.UpSide, pos));
-        _objectsOnDownSide[pos] = cell.DownSide.Select(o => o.Id).ToList();
+        var underneath = new List<FieldObjectId>(cell.DownSide.Count);
+        foreach (FieldObject o in cell.DownSide)
+        {
+            underneath.Add(o.Id);
+        }
+
+        _objectsOnDownSide[pos] = underneath;
         bool interest = LevelInterestSettings.IsInteresting(interests, cell);
         var definition = new FieldObject { Type = FieldObjectType.Cell, Id = FieldObjectId.Cell };
         definition.ParamsList.Add(new FieldObject.Pair("flipped", cell.IsFlipped ? "True" : "False"));

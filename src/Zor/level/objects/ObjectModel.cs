@@ -57,6 +57,9 @@ public abstract class ObjectModel : IObjectModel, IDisplayingObject
 
     public CreatingType CreatingType { get; }
 
+    /// <summary>The place of the object in its level's registry, -1 until the level registers it.</summary>
+    internal int RegistrationOrder { get; set; } = -1;
+
     public bool MovedByRoadThisFrame { get; set; }
 
     public bool IsAlive { get; protected set; }

@@ -27,6 +27,12 @@ public struct CircleCollider : ModelCollider
 
     public readonly bool IsIntersects(ModelCollider? other)
     {
+        // Circles meet circles most of all: read straight from the shape, not through the interface.
+        if (other is CircleCollider circle)
+        {
+            return Intersection.CircleCircle(Center, Radius, circle.Center, circle.Radius).Intersected;
+        }
+
         switch (other?.Shape)
         {
             case null:
@@ -37,10 +43,11 @@ public struct CircleCollider : ModelCollider
                 RectCollider rect = ColliderCast.AsRect(other);
                 return Intersection.IsRectCircleMet(rect.Center, rect.Size, Center, Radius);
             default:
-                Vector2 center = Center;
-                float radius = Radius;
-                return ColliderCast.AsPointSequence(other).AnySegment(
-                    (p1, p2) => Intersection.LineSegmentCircle(p1, p2, center, radius).Intersected);
+                return MeetsPolyline(ColliderCast.AsPointSequence(other), Center, Radius);
         }
     }
+
+    // Apart from the switch, so that the lambda's captures are not made on every call.
+    private static bool MeetsPolyline(PointSequenceCollider polyline, Vector2 center, float radius) =>
+        polyline.AnySegment((p1, p2) => Intersection.LineSegmentCircle(p1, p2, center, radius).Intersected);
 }

@@ -44,10 +44,11 @@ public struct RectCollider : ModelCollider
                 RectCollider rect = ColliderCast.AsRect(other);
                 return Intersection.RectRect(Center, Size, rect.Center, rect.Size).Intersected;
             default:
-                Vector2 center = Center;
-                Vector2 size = Size;
-                return ColliderCast.AsPointSequence(other).AnySegment(
-                    (p1, p2) => Intersection.LineSegmentRect(p1, p2, center, size).Intersected);
+                return MeetsPolyline(ColliderCast.AsPointSequence(other), Center, Size);
         }
     }
+
+    // Apart from the switch, so that the lambda's captures are not made on every call.
+    private static bool MeetsPolyline(PointSequenceCollider polyline, Vector2 center, Vector2 size) =>
+        polyline.AnySegment((p1, p2) => Intersection.LineSegmentRect(p1, p2, center, size).Intersected);
 }

@@ -28,7 +28,10 @@ public sealed partial class GoalController
     private readonly TimeGoal? _timeGoal;
     private readonly RacingGoal? _racingGoal;
     private readonly DynamicCollectGoal? _snowGoal;
+    private static readonly Dictionary<GoalType, string> GoalNames = Enum.GetValues<GoalType>().ToDictionary(type => type, type => type.ToString());
+
     private readonly Statistics _stats;
+    private RemainsChangeInfo? _lastTick;
     private CollectGoal? _hiddenGoal;
     private bool _heroDied;
     private bool _triggeredRemainsHighlight;
@@ -211,7 +214,14 @@ public sealed partial class GoalController
         _stats.TimeRemains -= dt;
         _stats.TimeSpent += dt;
         UpdateStatsData();
-        OnRemainsChanged?.Invoke(new RemainsChangeInfo(_timeGoal.Remains, false));
+
+        // Told every step; the report is immutable, so one is kept while the seconds stay the same.
+        if (_lastTick == null || _lastTick.Remains != _timeGoal.Remains)
+        {
+            _lastTick = new RemainsChangeInfo(_timeGoal.Remains, false);
+        }
+
+        OnRemainsChanged?.Invoke(_lastTick);
     }
 
     /// <summary>The hero started a move; only a move limit counts it.</summary>
@@ -404,13 +414,16 @@ public sealed partial class GoalController
         OnGoalChanged?.Invoke(new CollectGoalChangeInfo(type, goal.Remains, -1, id, position));
     }
 
+    // A timed stage writes these every step; the names are looked up rather than formatted anew.
+    private static string GoalName(GoalType type) => GoalNames.TryGetValue(type, out string? name) ? name : type.ToString();
+
     private void UpdateStatsData()
     {
         Dictionary<string, int> closeness = _stats.ClosenessData;
         closeness.Clear();
         foreach (CollectGoal goal in _collectGoals)
         {
-            closeness[goal.Type.ToString()] = goal.Remains;
+            closeness[GoalName(goal.Type)] = goal.Remains;
         }
 
         if (_timeGoal != null)

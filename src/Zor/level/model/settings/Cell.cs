@@ -11,13 +11,25 @@ public sealed class Cell
     public bool isWater;
 
     /// <summary>Objects standing on the tile at the start.</summary>
-    public List<FieldObject> UpSide = new();
+    public List<FieldObject> UpSide;
 
     /// <summary>Objects hidden under the tile, released when it flips.</summary>
-    public List<FieldObject> DownSide = new();
+    public List<FieldObject> DownSide;
 
     public bool FenceDown;
     public bool FenceRight;
+
+    public Cell()
+        : this(new List<FieldObject>(), new List<FieldObject>())
+    {
+    }
+
+    // A copy brings its own sides: no empty lists are made only to be replaced.
+    private Cell(List<FieldObject> upSide, List<FieldObject> downSide)
+    {
+        UpSide = upSide;
+        DownSide = downSide;
+    }
 
     /// <summary>Taking a cell out of the field also drops everything on and under it.</summary>
     [JsonIgnore]
@@ -70,7 +82,7 @@ public sealed class Cell
     public List<FieldObjectId> GetObjectsIdByType(bool upOrDown, FieldObjectType type) =>
         Side(upOrDown).Where(o => o.Type == type).Select(o => o.Id).ToList();
 
-    public Cell Clone() => new()
+    public Cell Clone() => new(CloneAll(UpSide), CloneAll(DownSide))
     {
         isUsed = isUsed,
         isEmpty = isEmpty,
@@ -78,7 +90,16 @@ public sealed class Cell
         isWater = isWater,
         FenceDown = FenceDown,
         FenceRight = FenceRight,
-        UpSide = UpSide.Select(o => o.Clone()).ToList(),
-        DownSide = DownSide.Select(o => o.Clone()).ToList(),
     };
+
+    private static List<FieldObject> CloneAll(List<FieldObject> objects)
+    {
+        var copies = new List<FieldObject>(objects.Count);
+        foreach (FieldObject o in objects)
+        {
+            copies.Add(o.Clone());
+        }
+
+        return copies;
+    }
 }

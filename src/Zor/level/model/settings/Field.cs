@@ -17,10 +17,24 @@ public sealed class Field
     /// </summary>
     public const int MaxRedrawsPerPlacement = 100_000;
 
-    public Cell[] cells = NewCells();
-    public Links spawnObjects = new();
-    public List<FieldObjectId> interestList = new();
-    public List<FieldObjectId> exceptionList = new();
+    public Cell[] cells;
+    public Links spawnObjects;
+    public List<FieldObjectId> interestList;
+    public List<FieldObjectId> exceptionList;
+
+    public Field()
+        : this(NewCells(), new Links(), new List<FieldObjectId>(), new List<FieldObjectId>())
+    {
+    }
+
+    // A copy brings its own cells and tables: no blank field is made only to be replaced.
+    private Field(Cell[] cells, Links spawnObjects, List<FieldObjectId> interestList, List<FieldObjectId> exceptionList)
+    {
+        this.cells = cells;
+        this.spawnObjects = spawnObjects;
+        this.interestList = interestList;
+        this.exceptionList = exceptionList;
+    }
 
     public Cell this[Point point]
     {
@@ -48,15 +62,16 @@ public sealed class Field
     {
         get
         {
-            List<Point> used = UsedPoints().ToList();
-            if (used.Count == 0)
+            int minX = int.MaxValue, maxX = int.MinValue, minY = int.MaxValue, maxY = int.MinValue;
+            foreach (Point p in UsedPoints())
             {
-                return Point.Zero;
+                minX = Math.Min(minX, p.x);
+                maxX = Math.Max(maxX, p.x);
+                minY = Math.Min(minY, p.y);
+                maxY = Math.Max(maxY, p.y);
             }
 
-            return new Point(
-                (used.Min(p => p.x) + used.Max(p => p.x)) / 2,
-                (used.Min(p => p.y) + used.Max(p => p.y)) / 2);
+            return minX == int.MaxValue ? Point.Zero : new Point((minX + maxX) / 2, (minY + maxY) / 2);
         }
     }
 
@@ -137,13 +152,16 @@ public sealed class Field
     /// <summary>A copy of the object with copies of everything it releases, added to this field's link table.</summary>
     public FieldObject DuplicateFieldObject(FieldObject fieldObject) => fieldObject.Duplicate(spawnObjects);
 
-    public Field Clone() => new()
+    public Field Clone()
     {
-        cells = cells.Select(cell => cell.Clone()).ToArray(),
-        spawnObjects = spawnObjects.Clone(),
-        interestList = new List<FieldObjectId>(interestList),
-        exceptionList = new List<FieldObjectId>(exceptionList),
-    };
+        var copies = new Cell[cells.Length];
+        for (int i = 0; i < cells.Length; i++)
+        {
+            copies[i] = cells[i].Clone();
+        }
+
+        return new Field(copies, spawnObjects.Clone(), new List<FieldObjectId>(interestList), new List<FieldObjectId>(exceptionList));
+    }
 
     private static Cell[] NewCells()
     {

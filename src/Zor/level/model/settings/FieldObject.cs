@@ -15,8 +15,20 @@ public sealed class FieldObject
     /// <summary>For a Random placeholder: the group whose objects may land here.</summary>
     public int RandomId = -1;
 
-    public List<Pair> ParamsList = new();
-    public List<Link> LinksList = new();
+    public List<Pair> ParamsList;
+    public List<Link> LinksList;
+
+    public FieldObject()
+        : this(new List<Pair>(), new List<Link>())
+    {
+    }
+
+    // A copy brings its own lists: no empty ones are made only to be replaced.
+    private FieldObject(List<Pair> parameters, List<Link> links)
+    {
+        ParamsList = parameters;
+        LinksList = links;
+    }
 
     /// <summary>How many objects of this kind may share one side of a cell.</summary>
     public int MaxSameObjectsInCell => Id == FieldObjectId.SmallMovable ? 3 : 1;
@@ -29,15 +41,13 @@ public sealed class FieldObject
         LinksList = new List<Link>();
     }
 
-    public FieldObject Clone() => new()
+    public FieldObject Clone() => new(new List<Pair>(ParamsList), new List<Link>(LinksList))
     {
         Type = Type,
         Id = Id,
         RandomId = RandomId,
         GeneratedByRandomId = GeneratedByRandomId,
         SpawnPriority = SpawnPriority,
-        ParamsList = new List<Pair>(ParamsList),
-        LinksList = new List<Link>(LinksList),
     };
 
     /// <summary>

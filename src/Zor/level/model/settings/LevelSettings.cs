@@ -9,7 +9,7 @@ namespace Zor.Level.Settings;
 /// </summary>
 public sealed partial class LevelSettings
 {
-    public Field field = new();
+    public Field field;
     public List<BoosterType> boosters = new();
     public List<RandomGroup> randomGroups = new();
     public List<Road> roads = new();
@@ -48,9 +48,16 @@ public sealed partial class LevelSettings
     /// A working copy for one play. Fields that only the definition's own readers need
     /// (win rate, hardness, stars, messages) keep the defaults of a new definition.
     /// </summary>
-    public LevelSettings Clone() => new()
+    public LevelSettings()
+        : this(new Field())
     {
-        field = field.Clone(),
+    }
+
+    // A copy brings its own field: no blank one is made only to be replaced.
+    private LevelSettings(Field field) => this.field = field;
+
+    public LevelSettings Clone() => new(field.Clone())
+    {
         boosters = new List<BoosterType>(boosters),
         randomGroups = randomGroups.Select(group => group.Clone()).ToList(),
         movesOrTimeLimit = movesOrTimeLimit,

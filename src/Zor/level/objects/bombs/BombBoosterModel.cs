@@ -151,7 +151,7 @@ public sealed partial class BombBoosterModel : BombModel
         List<Point> bestPath = Cells.GetProfitablePathByNextHeroTurn();
         var all = new List<ExplosionInfo>();
         var walled = new List<ExplosionInfo>();
-        var living = new Dictionary<Point, List<IObjectModel>>();
+        var living = new Dictionary<Point, ObjectWorth[]>();
         foreach (Point candidate in candidates)
         {
             (ExplosionInfo info, bool hasWall) = Score(candidate, goals, bestPath, living);
@@ -180,8 +180,21 @@ public sealed partial class BombBoosterModel : BombModel
             return false;
         }
 
-        List<IObjectModel> boxes = Cells.GetObjectsInCell(point).Where(o => o.Id.IsLockedBox()).ToList();
-        return boxes.Count == 0 || boxes.Any(o => o is IActiveObject { IsActive: true });
+        bool anyBox = false;
+        foreach (IObjectModel o in Cells.GetObjectsInCell(point))
+        {
+            if (o.Id.IsLockedBox())
+            {
+                if (o is IActiveObject { IsActive: true })
+                {
+                    return true;
+                }
+
+                anyBox = true;
+            }
+        }
+
+        return !anyBox;
     }
 
     /// <summary>What blasting the object is worth; the goals and visibility do not change it.</summary>
@@ -274,28 +287,34 @@ public sealed partial class BombBoosterModel : BombModel
         return below.Count > 0 && TryTakeOptimalExplosion(below, below.Max(e => e.Profit), out result);
     }
 
-    /// <summary>The block's worth; each cell's living objects are read once per search into living.</summary>
-    private (ExplosionInfo Info, bool HasWall) Score(Point candidate, FieldObjectId[] goals, List<Point> bestPath, Dictionary<Point, List<IObjectModel>> living)
+    /// <summary>
+    /// The block's worth. Each cell's living objects are read and valued once per search into living (the
+    /// search changes nothing on the field); the profits are still added one object at a time, in order.
+    /// </summary>
+    private (ExplosionInfo Info, bool HasWall) Score(Point candidate, FieldObjectId[] goals, List<Point> bestPath, Dictionary<Point, ObjectWorth[]> living)
     {
         var info = new ExplosionInfo { Position = candidate };
         bool hasWall = false;
         foreach (Point q in Block(candidate))
         {
-            if (!living.TryGetValue(q, out List<IObjectModel>? objects))
+            if (!living.TryGetValue(q, out ObjectWorth[]? objects))
             {
-                objects = Cells.GetObjectsInCell(q).Where(o => o.IsAlive).ToList();
+                objects = Cells.GetObjectsInCell(q)
+                    .Where(o => o.IsAlive)
+                    .Select(o => new ObjectWorth(GetObjectProfit(o, goals, false), goals.Contains(o.Id), IsObjectWallPart(o)))
+                    .ToArray();
                 living[q] = objects;
             }
 
-            foreach (IObjectModel o in objects)
+            foreach (ObjectWorth o in objects)
             {
-                info.Profit += GetObjectProfit(o, goals, false);
-                if (goals.Contains(o.Id) && bestPath.Contains(q))
+                info.Profit += o.Profit;
+                if (o.IsGoal && bestPath.Contains(q))
                 {
                     info.BestWayGoals++;
                 }
 
-                hasWall |= IsObjectWallPart(o);
+                hasWall |= o.IsWallPart;
             }
         }
 
@@ -343,5 +362,16 @@ public sealed partial class BombBoosterModel : BombModel
     }
 
     /// <summary>The eight neighbours in their fixed order, then the centre.</summary>
-    private static IEnumerable<Point> Block(Point centre) => centre.Neighbours.Append(centre);
+    /// <summary>The eight neighbours in their fixed order, then the centre.</summary>
+    private static Point[] Block(Point centre)
+    {
+        Point[] neighbours = centre.Neighbours;
+        var block = new Point[neighbours.Length + 1];
+        neighbours.CopyTo(block, 0);
+        block[^1] = centre;
+        return block;
+    }
+
+    /// <summary>What one living object adds to a block's worth.</summary>
+    private readonly record struct ObjectWorth(float Profit, bool IsGoal, bool IsWallPart);
 }

@@ -80,7 +80,7 @@ public partial class HeroModel : MovableObjectModel, IDisplayingHero
     /// <summary>Starts a move; false, changing nothing, when the hero is dead or cannot start that way.</summary>
     public bool TryMoveInDirection(Point direction)
     {
-        if (!IsAlive || direction == Point.Zero || !GetStartMoveDirections().Contains(direction))
+        if (!IsAlive || direction == Point.Zero || !CanStartMoveIn(direction))
         {
             return false;
         }
@@ -249,9 +249,8 @@ public partial class HeroModel : MovableObjectModel, IDisplayingHero
         callback?.Invoke();
     }
 
-    protected override List<IObjectModel> GetIntersectsObjects(ModelCollider collider)
+    protected override void GetIntersectsObjects(ModelCollider collider, List<IObjectModel> touched)
     {
-        var touched = new List<IObjectModel>();
         foreach (IObjectModel o in Cells.GetDynamicObjects())
         {
             if (o.GetCollider().IsIntersects(collider))
@@ -262,7 +261,7 @@ public partial class HeroModel : MovableObjectModel, IDisplayingHero
 
         if (_allObjectInPath == null)
         {
-            return touched;
+            return;
         }
 
         foreach (IObjectModel o in _allObjectInPath)
@@ -272,8 +271,6 @@ public partial class HeroModel : MovableObjectModel, IDisplayingHero
                 touched.Add(o);
             }
         }
-
-        return touched;
     }
 
     /// <summary>The walk of the move under way, the caller's own: a held walk is handed out as a copy.</summary>

@@ -31,7 +31,10 @@ public class MovableObjectModel : ObjectModel, IDisplayingMovable
     public event Action<Point>? OnDirectionChanged;
 
     /// <summary>Up, Right, Down, Left, RightUp, RightDown, LeftDown, LeftUp.</summary>
-    public static IReadOnlyList<Point> MoveDirections { get; } = new[]
+    public static IReadOnlyList<Point> MoveDirections => Directions;
+
+    // Walked as an array: a walk through the read-only list would make an enumerator each time.
+    private static readonly Point[] Directions =
     {
         Point.Up, Point.Right, Point.Down, Point.Left, Point.RightUp, Point.RightDown, Point.LeftDown, Point.LeftUp,
     };
@@ -51,8 +54,15 @@ public class MovableObjectModel : ObjectModel, IDisplayingMovable
     /// <summary>Where the collider centre is heading.</summary>
     protected Vector2 TargetPosition { get; set; }
 
-    /// <summary>The objects the shape touched at the start of the last moving frame.</summary>
-    protected List<IObjectModel> CollidedLastFrame { get; set; } = new();
+    // Lists and shapes reused from frame to frame, so a moving frame allocates nothing. A list is taken
+    // out while in use: a nested use meanwhile makes its own.
+    private List<IObjectModel>? _spareTouchedBefore;
+    private List<IObjectModel>? _spareTouchedAfter;
+    private List<IObjectModel>? _spareLeft;
+    private List<IObjectModel>? _spareEntered;
+    private List<IObjectModel>? _spareInCell;
+    private ModelCollider? _nextShape;
+    private ModelCollider? _cellShape;
 
     protected bool WasMovingLastFrame { get; set; }
 
@@ -71,23 +81,33 @@ public class MovableObjectModel : ObjectModel, IDisplayingMovable
             return;
         }
 
-        CollidedLastFrame = GetIntersectsObjects(Collider);
-        List<IObjectModel> collided = GetIntersectsObjects(new CircleCollider(newPos, Collider.Radius));
-        IObjectModel? blocker = FindBlockingObject(collided);
-        if (blocker != null)
+        List<IObjectModel> touchedBefore = Take(ref _spareTouchedBefore);
+        List<IObjectModel> collided = Take(ref _spareTouchedAfter);
+        try
         {
-            blocker.OnMovementBlocked(this, Direction);
-            Stop(true);
-        }
-        else
-        {
-            ProcessCollisions(CollidedLastFrame, collided);
-
-            // The interactions may have changed the target.
-            if (IsMoving)
+            GetIntersectsObjects(Collider, touchedBefore);
+            GetIntersectsObjects(Shape(ref _nextShape, newPos, Collider.Radius), collided);
+            IObjectModel? blocker = FindBlockingObject(collided);
+            if (blocker != null)
             {
-                Collider.Center = newPos;
+                blocker.OnMovementBlocked(this, Direction);
+                Stop(true);
             }
+            else
+            {
+                ProcessCollisions(touchedBefore, collided);
+
+                // The interactions may have changed the target.
+                if (IsMoving)
+                {
+                    Collider.Center = newPos;
+                }
+            }
+        }
+        finally
+        {
+            Give(ref _spareTouchedBefore, touchedBefore);
+            Give(ref _spareTouchedAfter, collided);
         }
 
         if (WasMovingLastFrame && !IsMoving)
@@ -102,7 +122,7 @@ public class MovableObjectModel : ObjectModel, IDisplayingMovable
 
     /// <summary>While moving the object is in every cell it overlaps enough; at rest only in its own.</summary>
     public override bool IsInCell(Point pos) =>
-        IsMoving ? Collider.IsIntersects(new CircleCollider(pos.AsVector2, InCellRadius)) : Position == pos;
+        IsMoving ? Collider.IsIntersects(Shape(ref _cellShape, pos.AsVector2, InCellRadius)) : Position == pos;
 
     public override void Die(CauseOfDeath cause)
     {
@@ -129,6 +149,37 @@ public class MovableObjectModel : ObjectModel, IDisplayingMovable
     /// <summary>The directions in which a move could start from the object's cell now.</summary>
     public virtual List<Point> GetStartMoveDirections() => PassableDirections(Position);
 
+    /// <summary>Adds what <see cref="GetStartMoveDirections"/> gives to a list.</summary>
+    public virtual void AddStartMoveDirections(List<Point> into) => AddPassableDirections(Position, into);
+
+    /// <summary>Whether <see cref="GetStartMoveDirections"/> would give any direction, found without a list.</summary>
+    public virtual bool HasStartMoveDirection()
+    {
+        foreach (Point d in Directions)
+        {
+            if (IsCellPassable(Position + d, d))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether <see cref="GetStartMoveDirections"/> would give the direction, found without a list.</summary>
+    public virtual bool CanStartMoveIn(Point direction)
+    {
+        foreach (Point d in Directions)
+        {
+            if (d == direction)
+            {
+                return IsCellPassable(Position + d, d);
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>The cell exists, no fence stands on the step into it, and nothing in it blocks.</summary>
     public bool IsCellPassable(Point pos, Point dir)
     {
@@ -137,15 +188,24 @@ public class MovableObjectModel : ObjectModel, IDisplayingMovable
             return false;
         }
 
-        foreach (IObjectModel obj in Cells.GetObjectsInCell(pos))
+        List<IObjectModel> there = Take(ref _spareInCell);
+        try
         {
-            if (!IsOtherObjectPassable(obj, dir))
+            Cells.AddObjectsInCell(pos, there);
+            foreach (IObjectModel obj in there)
             {
-                return false;
+                if (!IsOtherObjectPassable(obj, dir))
+                {
+                    return false;
+                }
             }
-        }
 
-        return true;
+            return true;
+        }
+        finally
+        {
+            Give(ref _spareInCell, there);
+        }
     }
 
     public bool IsOtherObjectPassable(IObjectModel obj, Point direction) =>
@@ -176,30 +236,46 @@ public class MovableObjectModel : ObjectModel, IDisplayingMovable
     /// <summary>Leaves for what the shape stopped touching, then enters for what it started touching.</summary>
     protected virtual void ProcessCollisions(List<IObjectModel> before, List<IObjectModel> after)
     {
-        foreach (IObjectModel obj in OnlyIn(before, after))
+        List<IObjectModel> left = Take(ref _spareLeft);
+        List<IObjectModel> entered = Take(ref _spareEntered);
+        try
         {
-            HandleCollisionLeave(obj);
-        }
+            OnlyIn(before, after, left);
+            foreach (IObjectModel obj in left)
+            {
+                HandleCollisionLeave(obj);
+            }
 
-        foreach (IObjectModel obj in OnlyIn(after, before))
+            OnlyIn(after, before, entered);
+            foreach (IObjectModel obj in entered)
+            {
+                HandleCollisionEnter(obj);
+            }
+        }
+        finally
         {
-            HandleCollisionEnter(obj);
+            Give(ref _spareLeft, left);
+            Give(ref _spareEntered, entered);
         }
     }
 
     /// <summary>The directions from the cell into a passable neighbour, in the order of <see cref="MoveDirections"/>.</summary>
     protected List<Point> PassableDirections(Point from)
     {
-        var passable = new List<Point>(MoveDirections.Count);
-        foreach (Point d in MoveDirections)
+        var passable = new List<Point>(Directions.Length);
+        AddPassableDirections(from, passable);
+        return passable;
+    }
+
+    private void AddPassableDirections(Point from, List<Point> into)
+    {
+        foreach (Point d in Directions)
         {
             if (IsCellPassable(from + d, d))
             {
-                passable.Add(d);
+                into.Add(d);
             }
         }
-
-        return passable;
     }
 
     protected virtual Vector2 CalculateNewPos(Vector2 oldPos, float dt)
@@ -221,11 +297,11 @@ public class MovableObjectModel : ObjectModel, IDisplayingMovable
     protected virtual Point GetNextPoint(Point curPoint) =>
         IsMoving ? curPoint + (new Point(TargetPosition) - curPoint).Normalized : curPoint;
 
-    protected virtual List<IObjectModel> GetIntersectsObjects(ModelCollider collider)
+    /// <summary>Adds the objects the shape meets to touched.</summary>
+    protected virtual void GetIntersectsObjects(ModelCollider collider, List<IObjectModel> touched)
     {
         Point a = new(collider.Center);
         Point b = GetNextPoint(a);
-        var touched = new List<IObjectModel>();
         foreach (IObjectModel o in Cells.GetObjectsInCells(a, b))
         {
             if (IsOtherObjectInteractable(o, collider))
@@ -233,8 +309,6 @@ public class MovableObjectModel : ObjectModel, IDisplayingMovable
                 touched.Add(o);
             }
         }
-
-        return touched;
     }
 
     /// <summary>The last stretch to a target is always allowed; else the next cell must exist without a fence on the step.</summary>
@@ -255,10 +329,37 @@ public class MovableObjectModel : ObjectModel, IDisplayingMovable
         return Cells.IsExists(next) && !Cells.IsFenceExists(cur, next - cur);
     }
 
-    /// <summary>Each object of list once, in list order, leaving out this object and what other holds.</summary>
-    private List<IObjectModel> OnlyIn(List<IObjectModel> list, List<IObjectModel> other)
+    private static List<IObjectModel> Take(ref List<IObjectModel>? spare)
     {
-        var found = new List<IObjectModel>();
+        List<IObjectModel> list = spare ?? new List<IObjectModel>();
+        spare = null;
+        return list;
+    }
+
+    private static void Give(ref List<IObjectModel>? spare, List<IObjectModel> list)
+    {
+        list.Clear();
+        spare = list;
+    }
+
+    /// <summary>A circle kept for the queries of one kind, moved to the centre asked for.</summary>
+    private static ModelCollider Shape(ref ModelCollider? kept, Vector2 center, float radius)
+    {
+        if (kept == null || kept.Radius != radius)
+        {
+            kept = new CircleCollider(center, radius);
+        }
+        else
+        {
+            kept.Center = center;
+        }
+
+        return kept;
+    }
+
+    /// <summary>Each object of list once, in list order, leaving out this object and what other holds.</summary>
+    private void OnlyIn(List<IObjectModel> list, List<IObjectModel> other, List<IObjectModel> found)
+    {
         foreach (IObjectModel o in list)
         {
             if (!ReferenceEquals(o, this) && !other.Contains(o) && !found.Contains(o))
@@ -266,8 +367,6 @@ public class MovableObjectModel : ObjectModel, IDisplayingMovable
                 found.Add(o);
             }
         }
-
-        return found;
     }
 
     private void PauseForRelocation()
