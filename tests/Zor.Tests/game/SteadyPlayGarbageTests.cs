@@ -1,0 +1,37 @@
+using Xunit.Abstractions;
+using Zor.Tests.Dev;
+using Zor.Tests.Support;
+
+namespace Zor.Tests.Game;
+
+/// <summary>
+/// Steady play makes (next to) no garbage: the whole game headless, each case warmed up and then
+/// counted over 600 frames. The bounds leave room for a loaded machine's odd extra frame, not for a
+/// string, a list or a closure made every frame.
+/// </summary>
+[Collection(LevelStarterDevMemoryTests.Isolated)]
+public sealed class SteadyPlayGarbageTests : GameTest
+{
+    // The level model still makes its own each fixed step (the hero's directions, its step's work).
+    private const double LevelBound = 2560;
+    private const double FarmAtRestBound = 64;
+    private const double FarmDragBound = 1024;
+
+    private readonly ITestOutputHelper _output;
+
+    public SteadyPlayGarbageTests(ITestOutputHelper output) => _output = output;
+
+    [Fact]
+    public void A_level_being_played_the_farm_at_rest_and_a_drag_on_the_farm_allocate_almost_nothing_per_frame()
+    {
+        using SteadyPlay play = SteadyPlay.Start(Path.Combine(DataFolder, "road"));
+
+        double level = play.LevelBytesPerFrame();
+        double rest = play.FarmAtRestBytesPerFrame();
+        double drag = play.FarmDragBytesPerFrame();
+
+        string figures = $"bytes per frame: level {level:F0}, farm at rest {rest:F0}, farm while dragging {drag:F0}";
+        _output.WriteLine(figures);
+        Assert.True(level < LevelBound && rest < FarmAtRestBound && drag < FarmDragBound, figures);
+    }
+}
