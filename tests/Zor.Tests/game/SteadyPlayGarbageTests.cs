@@ -12,10 +12,11 @@ namespace Zor.Tests.Game;
 [Collection(LevelStarterDevMemoryTests.Isolated)]
 public sealed class SteadyPlayGarbageTests : GameTest
 {
-    // The level model still makes its own each fixed step (the hero's directions, its step's work).
-    private const double LevelBound = 2560;
+    // The level model still makes its own each fixed step (the hero's directions, its step's work),
+    // and each move and flipped tile brings its tween and effect, made fresh as every object is.
+    private const double LevelBound = 2048;
     private const double FarmAtRestBound = 64;
-    private const double FarmDragBound = 1024;
+    private const double FarmDragBound = 64;
 
     private readonly ITestOutputHelper _output;
 
