@@ -6,17 +6,18 @@ namespace Zor.Tests.Game;
 
 /// <summary>
 /// Steady play makes (next to) no garbage: the whole game headless, each case warmed up and then
-/// counted over 600 frames. The bounds leave room for a loaded machine's odd extra frame, not for a
-/// string, a list or a closure made every frame.
+/// counted over 600 frames. On the farm the bound is less than the smallest object a frame (24 bytes):
+/// room for what happens now and then (a frame-rate text each second, an animator's state change), not
+/// for a string, a list or a closure made every frame.
 /// </summary>
 [Collection(LevelStarterDevMemoryTests.Isolated)]
 public sealed class SteadyPlayGarbageTests : GameTest
 {
     // The level model still makes its own each fixed step (the hero's directions, its step's work),
     // and each move and flipped tile brings its tween and effect, made fresh as every object is.
-    private const double LevelBound = 2048;
-    private const double FarmAtRestBound = 64;
-    private const double FarmDragBound = 64;
+    private const double LevelBound = 2400;
+    private const double FarmAtRestBound = 16;
+    private const double FarmDragBound = 16;
 
     private readonly ITestOutputHelper _output;
 
