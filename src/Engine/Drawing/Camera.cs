@@ -36,13 +36,19 @@ public class Camera : Component
 
     public float Aspect => (float)Device.ScreenWidth / Device.ScreenHeight;
 
+    // The search's list, kept between searches: views ask for the main camera every frame.
+    [ThreadStatic]
+    private static List<Camera>? _found;
+
     /// <summary>The enabled camera of least depth, or null.</summary>
     public static Camera? Main
     {
         get
         {
+            List<Camera> found = _found ??= new List<Camera>();
+            World.Current.FindAll(found);
             Camera? best = null;
-            foreach (Camera camera in World.Current.FindAll<Camera>())
+            foreach (Camera camera in found)
             {
                 if (camera.Enabled && (best == null || camera.Depth < best.Depth))
                 {
@@ -50,6 +56,7 @@ public class Camera : Component
                 }
             }
 
+            found.Clear();
             return best;
         }
     }

@@ -23,8 +23,19 @@ public static class Gui
     // Input gathered between passes beyond this is dropped: a world stepped without passes stays small.
     private const int MaxPendingEvents = 64;
 
+    // The keys a text field answers.
+    private static readonly Key[] EditingKeys = { Key.Backspace, Key.Enter, Key.Escape };
+
+    private static readonly GuiStyle ScrollThumbStyle = new() { Background = new Color(0.5f, 0.5f, 0.5f, 0.8f) };
+
     private static readonly List<GuiElement> Elements = new();
     private static readonly List<GuiEvent> Pending = new();
+    private static readonly List<GuiEvent> Taken = new();
+
+    // What the last drawing run answered; a run that draws the same elements answers it again, so an
+    // unchanged GUI makes no garbage. Elements are never changed once made.
+    private static GuiElement[] _drawn = Array.Empty<GuiElement>();
+    private static bool _sameAsDrawn;
     private static readonly Stack<ScrollFrame> Scrolls = new();
     private static GuiEvent _event = new(GuiEventType.Repaint, Vector2.Zero);
     private static bool _eventUsed;
@@ -167,12 +178,7 @@ public static class Gui
             float share = frame.Window.Height / frame.ContentHeight;
             float travel = frame.Window.Height * (1f - share);
             float top = frame.Window.Y + (travel * frame.ScrollY / (frame.ContentHeight - frame.Window.Height));
-            Elements.Add(new GuiElement(
-                GuiElementKind.Box,
-                new FloatRect(frame.Window.XMax - ScrollThumbWidth, top, ScrollThumbWidth, frame.Window.Height * share),
-                string.Empty,
-                new GuiStyle { Background = new Color(0.5f, 0.5f, 0.5f, 0.8f) },
-                _clip));
+            AddShown(GuiElementKind.Box, new FloatRect(frame.Window.XMax - ScrollThumbWidth, top, ScrollThumbWidth, frame.Window.Height * share), string.Empty, ScrollThumbStyle, GuiControlState.Normal);
         }
     }
 
@@ -197,6 +203,8 @@ public static class Gui
         Skin = new GuiSkin();
         Elements.Clear();
         Pending.Clear();
+        Taken.Clear();
+        _drawn = Array.Empty<GuiElement>();
         Scrolls.Clear();
         InPass = false;
         _hot = null;
@@ -242,7 +250,7 @@ public static class Gui
             Queue(new GuiEvent(GuiEventType.Character, at, Character: c));
         }
 
-        foreach (Key key in new[] { Key.Backspace, Key.Enter, Key.Escape })
+        foreach (Key key in EditingKeys)
         {
             if (input.IsKeyPressed(key))
             {
@@ -252,11 +260,12 @@ public static class Gui
     }
 
     /// <summary>The inputs gathered since the last pass, oldest first; taking them empties the queue.</summary>
-    internal static GuiEvent[] TakePending()
+    internal static List<GuiEvent> TakePending()
     {
-        GuiEvent[] events = Pending.ToArray();
+        Taken.Clear();
+        Taken.AddRange(Pending);
         Pending.Clear();
-        return events;
+        return Taken;
     }
 
     internal static void BeginPass() => BeginPass(new GuiEvent(GuiEventType.Repaint, PointerPosition));
@@ -271,6 +280,7 @@ public static class Gui
         _controlCounter = 0;
         _offset = Vector2.Zero;
         _clip = null;
+        _sameAsDrawn = true;
         InPass = true;
     }
 
@@ -289,7 +299,17 @@ public static class Gui
 
         bool drawn = _event.Type == GuiEventType.Repaint;
         _event = new GuiEvent(GuiEventType.Repaint, PointerPosition);
-        return drawn ? Elements.ToArray() : Array.Empty<GuiElement>();
+        if (!drawn)
+        {
+            return Array.Empty<GuiElement>();
+        }
+
+        if (!_sameAsDrawn || Elements.Count != _drawn.Length)
+        {
+            _drawn = Elements.ToArray();
+        }
+
+        return _drawn;
     }
 
     private static void Queue(GuiEvent e)
@@ -324,8 +344,23 @@ public static class Gui
     {
         if (InPass && _event.Type == GuiEventType.Repaint)
         {
-            Elements.Add(new GuiElement(kind, ToScreen(rect), text, style.Resolve(state), _clip) { State = state });
+            AddShown(kind, ToScreen(rect), text, style, state);
         }
+    }
+
+    /// <summary>Adds an element at its place on the screen: the one drawn last time at the same index when it looks the same.</summary>
+    private static void AddShown(GuiElementKind kind, FloatRect shown, string text, GuiStyle style, GuiControlState state)
+    {
+        int index = Elements.Count;
+        if (_sameAsDrawn && index < _drawn.Length && _drawn[index] is { } last && last.Kind == kind && last.Rect == shown
+            && last.Text == text && last.Clip == _clip && last.State == state && last.Style.ShowsAs(style, state))
+        {
+            Elements.Add(last);
+            return;
+        }
+
+        _sameAsDrawn = false;
+        Elements.Add(new GuiElement(kind, shown, text, style.Resolve(state), _clip) { State = state });
     }
 
     /// <summary>A control is known again in a later run by its place in the call order and its rectangle.</summary>

@@ -67,6 +67,21 @@ public sealed class GuiStyle
         PressedTextColor = color;
     }
 
+    /// <summary>Whether this snapshot is what <see cref="Resolve"/> makes of the style in the state now.</summary>
+    internal bool ShowsAs(GuiStyle style, GuiControlState state)
+    {
+        (Color background, Color text) = state switch
+        {
+            GuiControlState.Hover => (style.HoverBackground ?? style.Background, style.HoverTextColor ?? style.TextColor),
+            GuiControlState.Pressed => (style.PressedBackground ?? style.HoverBackground ?? style.Background, style.PressedTextColor ?? style.HoverTextColor ?? style.TextColor),
+            _ => (style.Background, style.TextColor),
+        };
+        return Background == background && TextColor == text && HoverBackground == style.HoverBackground
+            && PressedBackground == style.PressedBackground && HoverTextColor == style.HoverTextColor
+            && PressedTextColor == style.PressedTextColor && FontSize == style.FontSize && Margin == style.Margin
+            && Alignment == style.Alignment && VerticalAlignment == style.VerticalAlignment;
+    }
+
     /// <summary>A copy showing the given state's fill and text colour as its normal ones, as drawn.</summary>
     internal GuiStyle Resolve(GuiControlState state)
     {

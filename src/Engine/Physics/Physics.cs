@@ -3,21 +3,43 @@ namespace Engine;
 /// <summary>Rays against the colliders of the current world.</summary>
 public static class Physics
 {
+    // The colliders of one cast, kept between casts; a collider's own cast never casts again.
+    [ThreadStatic]
+    private static List<Collider>? _colliders;
+
+    private static List<Collider> Colliders => _colliders ??= new List<Collider>();
+
     /// <summary>Every collider the ray meets within the distance on the layers of the mask, nearest first.</summary>
     public static List<RaycastHit> RaycastAll(Ray ray, float maxDistance = float.PositiveInfinity, int layerMask = -1)
     {
         var hits = new List<RaycastHit>();
-        foreach (Collider collider in World.Current.FindAll<Collider>())
+        RaycastAll(ray, hits, maxDistance, layerMask);
+        return hits;
+    }
+
+    /// <summary>The same into a list the caller keeps (emptied first), for a ray cast every frame.</summary>
+    public static void RaycastAll(Ray ray, List<RaycastHit> hits, float maxDistance = float.PositiveInfinity, int layerMask = -1)
+    {
+        hits.Clear();
+        List<Collider> colliders = Colliders;
+        World.Current.FindAll(colliders);
+        try
         {
-            if (collider.Enabled && (layerMask & (1 << collider.SceneObject.Layer)) != 0 &&
-                collider.Raycast(ray, out float distance) && distance <= maxDistance)
+            foreach (Collider collider in colliders)
             {
-                hits.Add(new RaycastHit(collider, distance, ray.GetPoint(distance)));
+                if (collider.Enabled && (layerMask & (1 << collider.SceneObject.Layer)) != 0 &&
+                    collider.Raycast(ray, out float distance) && distance <= maxDistance)
+                {
+                    hits.Add(new RaycastHit(collider, distance, ray.GetPoint(distance)));
+                }
             }
         }
+        finally
+        {
+            colliders.Clear();
+        }
 
-        hits.Sort((a, b) => a.Distance.CompareTo(b.Distance));
-        return hits;
+        hits.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
     }
 
     /// <summary>The nearest collider the ray meets, when there is one.</summary>

@@ -236,6 +236,10 @@ public class SceneObject
         return list;
     }
 
+    /// <summary>The same, added to a list the caller keeps, so a search made every frame makes no garbage.</summary>
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false)
+        where T : class => CollectInChildren(results, includeInactive);
+
     /// <summary>The first component of the type on this object or above it.</summary>
     public T? GetComponentInParent<T>()
         where T : class

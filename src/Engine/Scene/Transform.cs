@@ -176,7 +176,7 @@ public class Transform
         }
 
         _dirty = true;
-        foreach (SceneObject child in SceneObject.Children)
+        foreach (SceneObject child in SceneObject.ChildList)
         {
             child.Transform.MarkDirty();
         }

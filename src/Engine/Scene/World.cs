@@ -144,6 +144,17 @@ public sealed class World
         return list;
     }
 
+    /// <summary>The same into a list the caller keeps (emptied first), so a search made every frame makes no garbage.</summary>
+    public void FindAll<T>(List<T> results, bool includeInactive = false)
+        where T : class
+    {
+        results.Clear();
+        for (int i = 0; i < Roots.Count; i++)
+        {
+            Roots[i].GetComponentsInChildren(results, includeInactive);
+        }
+    }
+
     public T? FindFirst<T>(bool includeInactive = false)
         where T : class => FindAll<T>(includeInactive).FirstOrDefault();
 

@@ -15,6 +15,12 @@ public sealed class EventSystem : IFrameSystem
 
     private PointerEventData? _current;
 
+    // Kept between frames: a drag casts the pointer every frame.
+    private readonly UiGraph.Collector _ui = new();
+    private readonly List<PhysicsRaycaster> _raycasters = new();
+    private readonly List<RaycastHit> _physicsHits = new();
+    private readonly List<RaycastResult> _hits = new();
+
     public FramePhase Phase => FramePhase.Input;
 
     /// <summary>Whether the pointer events run; off, the pointer reaches nothing.</summary>
@@ -30,7 +36,22 @@ public sealed class EventSystem : IFrameSystem
     public List<RaycastResult> RaycastAll(Vector2 screen)
     {
         var results = new List<RaycastResult>();
-        List<UiGraph.Layer> layers = UiGraph.Collect(World.Current);
+        RaycastAll(screen, results);
+        return results;
+    }
+
+    /// <summary>What is on top under a screen point, or nothing (an invalid result).</summary>
+    private RaycastResult RaycastTop(Vector2 screen)
+    {
+        RaycastAll(screen, _hits);
+        RaycastResult top = _hits.Count > 0 ? _hits[0] : default;
+        _hits.Clear();
+        return top;
+    }
+
+    private void RaycastAll(Vector2 screen, List<RaycastResult> results)
+    {
+        List<UiGraph.Layer> layers = _ui.Collect(World.Current);
         for (int l = layers.Count - 1; l >= 0; l--)
         {
             List<Graphic> graphics = layers[l].Graphics;
@@ -43,7 +64,8 @@ public sealed class EventSystem : IFrameSystem
             }
         }
 
-        foreach (PhysicsRaycaster raycaster in World.Current.FindAll<PhysicsRaycaster>())
+        World.Current.FindAll(_raycasters);
+        foreach (PhysicsRaycaster raycaster in _raycasters)
         {
             Camera? camera = raycaster.GetComponent<Camera>();
             if (camera == null || !camera.Enabled || !raycaster.Enabled)
@@ -51,13 +73,15 @@ public sealed class EventSystem : IFrameSystem
                 continue;
             }
 
-            foreach (RaycastHit hit in Physics.RaycastAll(camera.ScreenPointToRay(screen), camera.FarClip, raycaster.EventMask & camera.CullingMask))
+            Physics.RaycastAll(camera.ScreenPointToRay(screen), _physicsHits, camera.FarClip, raycaster.EventMask & camera.CullingMask);
+            foreach (RaycastHit hit in _physicsHits)
             {
                 results.Add(new RaycastResult(hit.Collider.SceneObject, hit.Distance, hit.Point, false));
             }
         }
 
-        return results;
+        _raycasters.Clear();
+        _physicsHits.Clear();
     }
 
     public void Tick(World world, float deltaTime, float unscaledDeltaTime)
@@ -90,8 +114,7 @@ public sealed class EventSystem : IFrameSystem
 
     private void Press(Vector2 position)
     {
-        List<RaycastResult> hits = RaycastAll(position);
-        RaycastResult top = hits.Count > 0 ? hits[0] : default;
+        RaycastResult top = RaycastTop(position);
         var data = new PointerEventData
         {
             Position = position,
@@ -135,8 +158,7 @@ public sealed class EventSystem : IFrameSystem
             }
 
             // A drag handler reads what the pointer is over now, as a drag over the 3D scene needs.
-            List<RaycastResult> hits = RaycastAll(position);
-            data.PointerCurrentRaycast = hits.Count > 0 ? hits[0] : default;
+            data.PointerCurrentRaycast = RaycastTop(position);
             ExecuteEvents.Execute(data.PointerDrag, data, ExecuteEvents.Drag);
         }
     }
@@ -145,8 +167,7 @@ public sealed class EventSystem : IFrameSystem
     {
         PointerEventData data = _current!;
         _current = null;
-        List<RaycastResult> hits = RaycastAll(position);
-        data.PointerCurrentRaycast = hits.Count > 0 ? hits[0] : default;
+        data.PointerCurrentRaycast = RaycastTop(position);
         ExecuteEvents.Execute(data.PointerPress, data, ExecuteEvents.PointerUp);
         SceneObject? clickHandler = ExecuteEvents.GetEventHandler<IPointerClickHandler>(data.PointerCurrentRaycast.SceneObject);
         if (data.PointerPress != null && data.PointerPress == clickHandler && data.EligibleForClick)

@@ -12,14 +12,29 @@ public static class ExecuteEvents
             return false;
         }
 
+        // A handler may add or remove components: the calls go to those there when the event came,
+        // taken into a pooled array, as a drag sends an event every frame.
+        List<Component> components = target.ComponentList;
+        int count = components.Count;
+        Component[] snapshot = System.Buffers.ArrayPool<Component>.Shared.Rent(count);
+        components.CopyTo(snapshot);
         bool handled = false;
-        foreach (Component c in target.Components.ToArray())
+        try
         {
-            if (c is T handler && c.IsActiveAndEnabled)
+            for (int i = 0; i < count; i++)
             {
-                functor(handler, data);
-                handled = true;
+                Component c = snapshot[i];
+                if (c is T handler && c.IsActiveAndEnabled)
+                {
+                    functor(handler, data);
+                    handled = true;
+                }
             }
+        }
+        finally
+        {
+            Array.Clear(snapshot, 0, count);
+            System.Buffers.ArrayPool<Component>.Shared.Return(snapshot);
         }
 
         return handled;
@@ -56,7 +71,7 @@ public static class ExecuteEvents
     public static bool CanHandle<T>(SceneObject node)
         where T : class, IEventSystemHandler
     {
-        foreach (Component c in node.Components)
+        foreach (Component c in node.ComponentList)
         {
             if (c is T && c.IsActiveAndEnabled)
             {

@@ -191,7 +191,7 @@ public class RectTransform : Component
 
     private static void CollectDescendants(SceneObject node, List<(RectTransform Rect, Vector2 Position)> into)
     {
-        foreach (SceneObject child in node.Children)
+        foreach (SceneObject child in node.ChildList)
         {
             RectTransform? rect = child.GetComponent<RectTransform>();
             if (rect != null)

@@ -14,28 +14,68 @@ public static class UiGraph
             Canvas = canvas;
         }
 
-        public Canvas Canvas { get; }
+        public Canvas Canvas { get; internal set; }
 
         public List<Graphic> Graphics { get; } = new();
+    }
+
+    /// <summary>
+    /// Collects the layers again and again into the same lists: what a pass made is good until the
+    /// next pass of the same collector, and a pass every frame makes no garbage.
+    /// </summary>
+    public sealed class Collector
+    {
+        private readonly List<Layer> _layers = new();
+        private readonly List<Layer> _spare = new();
+
+        public List<Layer> Collect(World world)
+        {
+            foreach (Layer layer in _layers)
+            {
+                layer.Graphics.Clear();
+                _spare.Add(layer);
+            }
+
+            _layers.Clear();
+            foreach (SceneObject root in world.Roots)
+            {
+                Visit(root, null, _layers, _spare);
+            }
+
+            SortStable(_layers);
+            return _layers;
+        }
     }
 
     public static List<Layer> Collect(World world)
     {
         var layers = new List<Layer>();
-        foreach (SceneObject root in world.RootObjects)
+        foreach (SceneObject root in world.Roots)
         {
-            Visit(root, null, layers);
+            Visit(root, null, layers, null);
         }
 
-        // List.Sort is not stable; sort by order with the position as the tie-break.
-        var indexed = layers.Select((layer, index) => (layer, index)).ToList();
-        indexed.Sort((a, b) => a.layer.Canvas.SortingOrder != b.layer.Canvas.SortingOrder
-            ? a.layer.Canvas.SortingOrder.CompareTo(b.layer.Canvas.SortingOrder)
-            : a.index.CompareTo(b.index));
-        return indexed.Select(pair => pair.layer).ToList();
+        SortStable(layers);
+        return layers;
     }
 
-    private static void Visit(SceneObject node, Layer? layer, List<Layer> layers)
+    /// <summary>By sorting order, layers of the same order kept in hierarchy order (List.Sort is not stable); there are few.</summary>
+    private static void SortStable(List<Layer> layers)
+    {
+        for (int i = 1; i < layers.Count; i++)
+        {
+            Layer moving = layers[i];
+            int j = i - 1;
+            for (; j >= 0 && layers[j].Canvas.SortingOrder > moving.Canvas.SortingOrder; j--)
+            {
+                layers[j + 1] = layers[j];
+            }
+
+            layers[j + 1] = moving;
+        }
+    }
+
+    private static void Visit(SceneObject node, Layer? layer, List<Layer> layers, List<Layer>? spare)
     {
         if (!node.ActiveInHierarchy)
         {
@@ -45,13 +85,13 @@ public static class UiGraph
         Canvas? canvas = node.GetComponent<Canvas>();
         if (canvas != null && canvas.Enabled && (layer == null || canvas.OverrideSorting))
         {
-            layer = new Layer(canvas);
+            layer = Take(canvas, spare);
             layers.Add(layer);
         }
 
         if (layer != null)
         {
-            foreach (Component c in node.Components)
+            foreach (Component c in node.ComponentList)
             {
                 if (c is Graphic graphic && graphic.Enabled)
                 {
@@ -60,9 +100,22 @@ public static class UiGraph
             }
         }
 
-        foreach (SceneObject child in node.Children)
+        foreach (SceneObject child in node.ChildList)
         {
-            Visit(child, layer, layers);
+            Visit(child, layer, layers, spare);
         }
+    }
+
+    private static Layer Take(Canvas canvas, List<Layer>? spare)
+    {
+        if (spare == null || spare.Count == 0)
+        {
+            return new Layer(canvas);
+        }
+
+        Layer layer = spare[^1];
+        spare.RemoveAt(spare.Count - 1);
+        layer.Canvas = canvas;
+        return layer;
     }
 }

@@ -44,6 +44,80 @@ public sealed class GuiPassTests : EngineTest
         Assert.Equal("pass 2", Assert.Single(second).Text);
     }
 
+    public enum Change
+    {
+        Nothing,
+        Text,
+        Rect,
+        StyleChangedInPlace,
+        PointerOverButton,
+        OneMore,
+        OneFewer,
+    }
+
+    // An unchanged GUI answers last pass's elements again (no garbage each frame); any change is drawn as it is now.
+    [Theory]
+    [InlineData(Change.Nothing)]
+    [InlineData(Change.Text)]
+    [InlineData(Change.Rect)]
+    [InlineData(Change.StyleChangedInPlace)]
+    [InlineData(Change.PointerOverButton)]
+    [InlineData(Change.OneMore)]
+    [InlineData(Change.OneFewer)]
+    public void A_pass_drawing_the_same_again_answers_the_same_elements_and_a_change_is_drawn_as_it_is_now(Change change)
+    {
+        var style = new GuiStyle { TextColor = Color.Red, HoverBackground = Color.White };
+        string text = "box";
+        var rect = new FloatRect(0, 0, 10, 10);
+        int extra = 1;
+        var drawer = new SceneObject("Drawer").AddComponent<Drawer>();
+        drawer.Draw = () =>
+        {
+            Engine.Gui.Box(rect, text, style);
+            Engine.Gui.Button(new FloatRect(100, 100, 50, 50), "button", style);
+            for (int i = 0; i < extra; i++)
+            {
+                Engine.Gui.Label(new FloatRect(0, 200 + (i * 20), 10, 10), "extra " + i);
+            }
+        };
+        Host.Step();
+        GuiElement[] first = World.RunGuiPass().ToArray();
+
+        switch (change)
+        {
+            case Change.Text:
+                text = "changed";
+                break;
+            case Change.Rect:
+                rect = new FloatRect(1, 0, 10, 10);
+                break;
+            case Change.StyleChangedInPlace:
+                style.TextColor = Color.Green;
+                break;
+            case Change.PointerOverButton:
+                Host.Input.MovePointer(new System.Numerics.Vector2(120, Device.ScreenHeight - 120));
+                Host.Step();
+                break;
+            case Change.OneMore:
+                extra = 2;
+                break;
+            case Change.OneFewer:
+                extra = 0;
+                break;
+        }
+
+        IReadOnlyList<GuiElement> second = World.RunGuiPass();
+
+        Assert.Equal(change == Change.Nothing, ReferenceEquals(second, World.LastGuiElements) && second.SequenceEqual(first, ReferenceEqualityComparer.Instance));
+        Assert.Equal(text, second[0].Text);
+        Assert.Equal(rect, second[0].Rect);
+        Assert.Equal(style.TextColor, second[0].Style.TextColor);
+        Assert.Equal(change == Change.PointerOverButton ? GuiControlState.Hover : GuiControlState.Normal, second[1].State);
+        Assert.Equal(change == Change.PointerOverButton ? Color.White : Color.Clear, second[1].Style.Background);
+        Assert.Equal(2 + extra, second.Count);
+        Assert.Equal(Color.Red, first[0].Style.TextColor);
+    }
+
     private sealed class Drawer : Component
     {
         public Action? Draw { get; set; }

@@ -28,6 +28,10 @@ public class FPSCounter : Component
     private GuiStyle? _guiStyle;
     private bool _enabled;
 
+    // The text shown, made again only when the sample changes.
+    private string _fpsText = string.Empty;
+    private float _fpsTextValue = float.NaN;
+
     /// <summary>The last sample, frames per second.</summary>
     public float FpsValue => _fpsValue;
 
@@ -76,7 +80,13 @@ public class FPSCounter : Component
             Layout();
         }
 
-        Gui.Box(_rect, _fpsValue.ToString("F2", CultureInfo.InvariantCulture), _guiStyle);
+        if (_fpsValue != _fpsTextValue)
+        {
+            _fpsTextValue = _fpsValue;
+            _fpsText = _fpsValue.ToString("F2", CultureInfo.InvariantCulture);
+        }
+
+        Gui.Box(_rect, _fpsText, _guiStyle);
     }
 
     private void Layout()

@@ -85,14 +85,34 @@ public partial class FarmModel
     public FarmZoneType GetTargetZone(IDisplayingFarmObject obj) =>
         _zones.FirstOrDefault(z => z.UpgradeProgress.Pair.IsEqual(obj.Type, obj.Level))?.Type ?? FarmZoneType.Unknown;
 
-    private bool IsTakenByOther(IFarmObject obj, Point pos) => _objects.Any(o => !ReferenceEquals(o, obj) && o.Position == pos);
+    // Loops rather than queries: a drag asks both every frame.
+    private bool IsTakenByOther(IFarmObject obj, Point pos)
+    {
+        foreach (IFarmObject o in _objects)
+        {
+            if (!ReferenceEquals(o, obj) && o.Position == pos)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>The twin on the cell nearest to the object's own cell, the first in list order on ties.</summary>
-    private IFarmObject? FindPartner(IFarmObject obj, Point pos) =>
-        _objects
-            .Where(o => !ReferenceEquals(o, obj) && o.Position == pos && o.IsMergeableFor(obj))
-            .OrderBy(o => Point.Distance(obj.Position, o.Position))
-            .FirstOrDefault();
+    /// <summary>The first twin on the cell (every one there is as far from the object as the others).</summary>
+    private IFarmObject? FindPartner(IFarmObject obj, Point pos)
+    {
+        foreach (IFarmObject o in _objects)
+        {
+            if (!ReferenceEquals(o, obj) && o.Position == pos && o.IsMergeableFor(obj))
+            {
+                return o;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>The field cells not held by another object, the nearest to the drop first; ties go by the field's cell order.</summary>
     private Point? NearestEmptyCell(IFarmObject obj, Point pos)

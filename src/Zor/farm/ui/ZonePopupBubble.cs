@@ -20,16 +20,11 @@ public class ZonePopupBubble : Component
 
     public void SetDirection(Direction direction)
     {
+        // Each tail is set once to what it shows: the panel asks every frame, and switching the
+        // shown tail off and on again would run its components' disable and enable each time.
         Shown = direction;
-        _leftObj?.SetActive(false);
-        _rightObj?.SetActive(false);
-        _downObj?.SetActive(false);
-        SceneObject? tail = direction switch
-        {
-            Direction.Left => _leftObj,
-            Direction.Right => _rightObj,
-            _ => _downObj,
-        };
-        tail?.SetActive(true);
+        _leftObj?.SetActive(direction == Direction.Left);
+        _rightObj?.SetActive(direction == Direction.Right);
+        _downObj?.SetActive(direction is not Direction.Left and not Direction.Right);
     }
 }

@@ -24,6 +24,9 @@ public class BossHealthBar : AppearingInterface
     private Action? _onHide;
     private int _lastHealth;
 
+    // The health the count shows; its text is made again only when the health changes.
+    private int? _countShown;
+
     public IBoss? Boss => _boss;
 
     public void Initialize(IBoss boss, Action? onHide)
@@ -66,8 +69,9 @@ public class BossHealthBar : AppearingInterface
         }
 
         int health = _boss.CurrentHealth;
-        if (_count != null)
+        if (_count != null && _countShown != health)
         {
+            _countShown = health;
             _count.Value = health.ToString(CultureInfo.InvariantCulture);
         }
 

@@ -28,16 +28,22 @@ public class CatArrows : Component
     private Vector2? _screenPoint;
     private RectTransform? _parentRect;
     private bool _tutorialHighlightEnabled;
-    private List<Point> _directions = new();
+    private readonly List<Point> _directions = new();
     private bool _isVisible;
 
     internal IReadOnlyDictionary<Point, CatArrow> Arrows => _arrows;
 
     internal IReadOnlyDictionary<Point, Vector3> Shifts => _shifts;
 
-    public void UpdateDirections(IEnumerable<Point> directions, Vector3 heroPosition)
+    /// <summary>The directions are copied: the caller may hand a list it changes later (the hero's, every fixed step).</summary>
+    public void UpdateDirections(IReadOnlyList<Point> directions, Vector3 heroPosition)
     {
-        _directions = directions.ToList();
+        _directions.Clear();
+        for (int i = 0; i < directions.Count; i++)
+        {
+            _directions.Add(directions[i]);
+        }
+
         _heroPosition = heroPosition;
         foreach ((Point direction, CatArrow arrow) in _arrows)
         {

@@ -417,7 +417,7 @@ public partial class LevelUi : ITutorialLevelUi
         frame.Show();
     }
 
-    public void CatArrowsSet(IEnumerable<Point> availableDirections, Vector3 heroPosition) => _catArrows.UpdateDirections(availableDirections, heroPosition);
+    public void CatArrowsSet(IReadOnlyList<Point> availableDirections, Vector3 heroPosition) => _catArrows.UpdateDirections(availableDirections, heroPosition);
 
     public void CatArrowsSetVisible(bool isVisible) => _catArrows.SetVisible(isVisible);
 

@@ -7,10 +7,14 @@ public class TimeRemainsPanel : RemainsPanel
 {
     private int _lastCount;
 
+    // The seconds the counter shows: the time goal reports every fixed step, the text changes once a second.
+    private int? _shownCount;
+
     public override void SetRemains(int count)
     {
-        if (Counter != null)
+        if (Counter != null && _shownCount != count)
         {
+            _shownCount = count;
             Counter.Value = Format(count);
         }
 

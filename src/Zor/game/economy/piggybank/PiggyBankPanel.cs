@@ -16,6 +16,9 @@ public class PiggyBankPanel : Component
     private IDisplayingPiggyBank? _piggyBank;
     private Action? _onClick;
 
+    // The cool-down text shows whole hours: it is made again only when their count changes.
+    private int _cooldownHours = -1;
+
     /// <summary>Shows or hides the panel's scene object.</summary>
     public bool IsActive
     {
@@ -54,7 +57,13 @@ public class PiggyBankPanel : Component
 
         if (_cooldown != null)
         {
-            _cooldown.Value = PiggyBankTimeText.Panel(_piggyBank.Cooldown);
+            int seconds = _piggyBank.Cooldown;
+            int hours = Math.Max(seconds, 0) / 3600;
+            if (hours != _cooldownHours)
+            {
+                _cooldownHours = hours;
+                _cooldown.Value = PiggyBankTimeText.Panel(seconds);
+            }
         }
     }
 }
