@@ -27,6 +27,8 @@ public static class Program
             return 0;
         }
 
+        StartTrace.Mark("Runtime started");
+
         DataFolderLock dataFolder;
         try
         {
@@ -50,6 +52,7 @@ public static class Program
         FarmStarter_Dev? farmStarter = null;
         DevFarmScene.Register(world, starter => (farmStarter = starter).KeepSave = options.KeepSave);
         ColliderTesterScene.Register(world);
+        StartTrace.Mark("Scenes and templates registered");
         if (!world.Scenes.Contains(options.Scene))
         {
             return Fail($"Unknown scene '{options.Scene}'", 2);
@@ -83,12 +86,14 @@ public static class Program
         {
             Log.SetFile(Path.Combine(App.DataFolder, "game.log"));
             using var host = new RaylibHost(world);
+            StartTrace.Follow(host.Loop, () => loader);
             if (options.Screenshot != null)
             {
                 ReproducibleRun.Apply(world, host.Loop);
             }
 
             world.Scenes.Load(options.Scene);
+            StartTrace.Mark("Scene loaded: " + options.Scene);
             if (options.Screenshot != null)
             {
                 host.Loop.OnFrameDrawn += frame =>

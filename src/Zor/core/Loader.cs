@@ -87,6 +87,10 @@ public partial class Loader : Kit.Loader, ISessionInfo, INotificationDispatcher
 
     public bool IsMapCreated => _mapCreated;
 
+    /// <summary>The farm is started and shown, the loading screen is gone and no window covers the farm.</summary>
+    public bool FarmTakesInput =>
+        _gameStarted && StartFailure == null && LoadingRoot == null && _farm is IDisplayingFarmController { IsInputActive: true } && _game?.Ui.HasWindows == false;
+
     /// <summary>Why the game could not be started, or null; once set, the application is asked to quit.</summary>
     public string? StartFailure { get; private set; }
 
