@@ -25,6 +25,7 @@ public static class StartupBenchmark
     private const string FirstFrameLine = "[INIT] First frame drawn";
     private const string FarmLine = "[INIT] Farm takes input";
     private const int DefaultRuns = 9;
+    private const int MaxTraceLine = 110;
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
 
     private sealed record Start(double ToFrameMs, double? ExitMs, List<(double Ms, string Line)> Lines);
@@ -39,14 +40,23 @@ public static class StartupBenchmark
     public static int Run(IReadOnlyList<string> args)
     {
         int runs = DefaultRuns;
-        if (args.Count == 2 && args[0] == "--runs" && int.TryParse(args[1], CultureInfo.InvariantCulture, out int n) && n > 0)
+        string? gameOption = null;
+        for (int i = 0; i < args.Count; i++)
         {
-            runs = n;
-        }
-        else if (args.Count != 0)
-        {
-            Console.Error.WriteLine($"Usage: {ModeName} [--runs N]");
-            return 2;
+            if (args[i] == "--runs" && i + 1 < args.Count && int.TryParse(args[i + 1], CultureInfo.InvariantCulture, out int n) && n > 0)
+            {
+                runs = n;
+                i++;
+            }
+            else if (args[i] == "--game" && i + 1 < args.Count)
+            {
+                gameOption = Path.GetFullPath(args[++i]);
+            }
+            else
+            {
+                Console.Error.WriteLine($"Usage: {ModeName} [--runs N] [--game Zor.Desktop.dll]");
+                return 2;
+            }
         }
 
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
@@ -57,14 +67,18 @@ public static class StartupBenchmark
 
         string root = RepositoryRoot();
         string bare = Path.Combine(root, "bench", "BareWindow", "bin", "Release", "net10.0", "BareWindow.dll");
-        string game = Path.Combine(root, "src", "Zor.Desktop", "bin", "Release", "net10.0", "Zor.Desktop.dll");
-        foreach (string program in new[] { bare, game })
+        // The game as ./run.sh starts it, compiled ahead of time; ./run.sh --help builds it and stops.
+        string game = gameOption ?? Path.Combine(root, "src", "Zor.Desktop", "bin", "ReadyToRun", "Zor.Desktop.dll");
+        if (!File.Exists(bare))
         {
-            if (!File.Exists(program))
-            {
-                Console.Error.WriteLine($"{program} is missing: build with dotnet build Zor.sln -c Release");
-                return 1;
-            }
+            Console.Error.WriteLine($"{bare} is missing: build with dotnet build Zor.sln -c Release");
+            return 1;
+        }
+
+        if (!File.Exists(game))
+        {
+            Console.Error.WriteLine($"{game} is missing: build it with ./run.sh --help");
+            return 1;
         }
 
         Console.WriteLine($"Start-up: {runs} runs of each start (after one unmeasured round), interleaved");
@@ -134,7 +148,8 @@ public static class StartupBenchmark
         double last = 0;
         foreach ((double ms, string line) in start.Lines)
         {
-            Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "  {0,7:F0} {1,6:+0} {2}", ms, ms - last, line));
+            string shown = line.Length > MaxTraceLine ? line[..MaxTraceLine] + "..." : line;
+            Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "  {0,7:F0} {1,6:+0} {2}", ms, ms - last, shown));
             last = ms;
         }
 

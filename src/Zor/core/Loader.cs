@@ -136,6 +136,21 @@ public partial class Loader : Kit.Loader, ISessionInfo, INotificationDispatcher
     {
         Log.Info("[INIT] Kit ready");
         _statusBar?.SceneObject.SetActive(false);
+
+        // The loading screen is drawn before the game is built: a kit ready within the program's
+        // first frame (a save read quickly) builds it in the next one.
+        if (Time.FrameCount <= 1)
+        {
+            StartRoutine(CreateMapAfterFrame());
+            return;
+        }
+
+        Guarded("The game can't be built", CreateMap);
+    }
+
+    private IEnumerator CreateMapAfterFrame()
+    {
+        yield return Wait.Frame;
         Guarded("The game can't be built", CreateMap);
     }
 
