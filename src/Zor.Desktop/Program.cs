@@ -85,6 +85,13 @@ public static class Program
         try
         {
             Log.SetFile(Path.Combine(App.DataFolder, "game.log"));
+
+            // The game's start scene asks for the content manifest once built; its answer comes meanwhile.
+            if (options.Scene == GameScenes.StartScene)
+            {
+                AssetBundleManager.PrefetchManifest();
+            }
+
             using var host = new RaylibHost(world);
             StartTrace.Follow(host.Loop, () => loader);
             if (options.Screenshot != null)
