@@ -36,6 +36,12 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         _ui = new UiRenderer(_textures, _fonts);
     }
 
+    /// <summary>
+    /// Starts rasterising the text sizes the first frames draw, on worker threads; called before
+    /// the window opens, their glyphs are ready by the time the first frame needs them.
+    /// </summary>
+    public static void PrepareTextSizes(IEnumerable<float> sizes, string fontPath = FontCache.DefaultPath) => FontCache.Prepare(fontPath, sizes);
+
     /// <summary>Meshes with a copy on the GPU now.</summary>
     public int UploadedMeshes => _meshes.Count;
 

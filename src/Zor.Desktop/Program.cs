@@ -86,10 +86,18 @@ public static class Program
         {
             Log.SetFile(Path.Combine(App.DataFolder, "game.log"));
 
-            // The game's start scene asks for the content manifest once built; its answer comes meanwhile.
+            // Work the first frames wait for goes on while the window opens: the loading screen's
+            // text sizes are rasterised, and the content manifest the start scene asks for once the
+            // game is built is on its way.
+            // A screenshot run keeps the frames it always drew: its manifest request goes out once
+            // the game is built.
             if (options.Scene == GameScenes.StartScene)
             {
-                AssetBundleManager.PrefetchManifest();
+                RaylibRenderer.PrepareTextSizes(GameScenes.LoadingTextSizes(new System.Numerics.Vector2(RaylibWindow.VirtualWidth, RaylibWindow.VirtualHeight)));
+                if (options.Screenshot == null)
+                {
+                    AssetBundleManager.PrefetchManifest();
+                }
             }
 
             using var host = new RaylibHost(world);

@@ -5,8 +5,9 @@ using Engine;
 namespace Zor.Desktop;
 
 /// <summary>
-/// "[INIT]" lines on the way to the first frames, each with the methods compiled so far and the
-/// time spent compiling them, so a trace of the start shows what the runtime cost besides the game.
+/// "[INIT]" lines on the way to the first frames, each with the methods compiled so far, the time
+/// spent compiling them and the garbage collections run, so a trace of the start shows what the
+/// runtime cost besides the game.
 /// </summary>
 public static class StartTrace
 {
@@ -17,10 +18,11 @@ public static class StartTrace
     public static void Mark(string what) =>
         Log.Info(string.Format(
             CultureInfo.InvariantCulture,
-            "[INIT] {0} (JIT: {1} methods, {2:F0} ms)",
+            "[INIT] {0} (JIT: {1} methods, {2:F0} ms; GC: {3})",
             what,
             JitInfo.GetCompiledMethodCount(),
-            JitInfo.GetCompilationTime().TotalMilliseconds));
+            JitInfo.GetCompilationTime().TotalMilliseconds,
+            GC.CollectionCount(0)));
 
     /// <summary>Marks the first drawn frame, and the first frame drawn while the farm takes input.</summary>
     public static void Follow(FrameLoop loop, Func<Loader?> loader)
