@@ -87,20 +87,23 @@ public static class Program
             Log.SetFile(Path.Combine(App.DataFolder, "game.log"));
 
             // Work the first frames wait for goes on while the window opens: the loading screen's
-            // text sizes are rasterised, and the content manifest the start scene asks for once the
-            // game is built is on its way.
-            // A screenshot run keeps the frames it always drew: its manifest request goes out once
-            // the game is built.
-            if (options.Scene == GameScenes.StartScene)
+            // text sizes are rasterised and the settings the game's building reads are read once.
+            bool startScene = options.Scene == GameScenes.StartScene;
+            if (startScene)
             {
                 RaylibRenderer.PrepareTextSizes(GameScenes.LoadingTextSizes(new System.Numerics.Vector2(RaylibWindow.VirtualWidth, RaylibWindow.VirtualHeight)));
-                if (options.Screenshot == null)
-                {
-                    AssetBundleManager.PrefetchManifest();
-                }
+                ContentWarmUp.Start();
             }
 
             using var host = new RaylibHost(world);
+
+            // The content manifest the start scene asks for once the game is built is on its way
+            // meanwhile. A screenshot run keeps the frames it always drew: its request goes out then.
+            if (startScene && options.Screenshot == null)
+            {
+                AssetBundleManager.PrefetchManifest();
+            }
+
             StartTrace.Follow(host.Loop, () => loader);
             if (options.Screenshot != null)
             {
