@@ -58,18 +58,29 @@ internal sealed class FontCache : IDisposable
         return font;
     }
 
-    /// <summary>Starts rasterising the sizes (as drawn, before <see cref="RasterSize"/>) of a font file on worker threads.</summary>
-    public static void Prepare(string path, IEnumerable<float> sizes)
+    /// <summary>
+    /// Starts rasterising the sizes (as drawn, before <see cref="RasterSize"/>) of a font file on
+    /// a worker thread, one after the other; the task ends with the last of them.
+    /// </summary>
+    public static Task Prepare(string path, IEnumerable<float> sizes)
     {
+        Task last = Task.CompletedTask;
         if (!File.Exists(path))
         {
-            return;
+            return last;
         }
 
-        foreach (float size in sizes)
+        foreach (int pixels in sizes.Select(RasterSize).Distinct())
         {
-            Ahead.GetOrAdd((path, RasterSize(size)), key => Task.Run(() => Rasterised.Make(key.Path, key.Pixels)));
+            if (!Ahead.ContainsKey((path, pixels)))
+            {
+                Task<Rasterised?> next = last.ContinueWith(_ => Rasterised.Make(path, pixels), TaskScheduler.Default);
+                Ahead[(path, pixels)] = next;
+                last = next;
+            }
         }
+
+        return last;
     }
 
     /// <summary>The size a font is rasterised at to draw a size: the ladder step at or above it.</summary>
@@ -103,8 +114,8 @@ internal sealed class FontCache : IDisposable
     }
 
     /// <summary>
-    /// A size's glyphs and atlas made on the CPU, as raylib's own TrueType loading makes them; the
-    /// atlas becomes a texture on the window's thread, and each glyph's image a piece of the atlas.
+    /// A size's glyphs and atlas made on the CPU as raylib's own TrueType loading makes them, each
+    /// glyph's image a piece of the atlas; the atlas becomes a texture on the window's thread.
     /// </summary>
     private sealed unsafe class Rasterised
     {
@@ -147,6 +158,12 @@ internal sealed class FontCache : IDisposable
 
                 Rectangle* recs = null;
                 Raylib_cs.Image atlas = GenImageFontAtlas(glyphs, &recs, CodePoints.Length, pixels, GlyphPadding, 0);
+                for (int i = 0; i < CodePoints.Length; i++)
+                {
+                    UnloadImage(glyphs[i].Image);
+                    glyphs[i].Image = ImageFromImage(atlas, recs[i]);
+                }
+
                 return new Rasterised(pixels, glyphs, recs, atlas);
             }
         }
@@ -163,12 +180,6 @@ internal sealed class FontCache : IDisposable
                 Recs = _recs,
                 Glyphs = _glyphs,
             };
-            for (int i = 0; i < CodePoints.Length; i++)
-            {
-                UnloadImage(_glyphs[i].Image);
-                _glyphs[i].Image = ImageFromImage(_atlas, _recs[i]);
-            }
-
             UnloadImage(_atlas);
             _glyphs = null;
             _recs = null;

@@ -37,10 +37,11 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     }
 
     /// <summary>
-    /// Starts rasterising the text sizes the first frames draw, on worker threads; called before
-    /// the window opens, their glyphs are ready by the time the first frame needs them.
+    /// Starts rasterising the text sizes the first frames draw, on a worker thread, one after the
+    /// other; called before the window opens, their glyphs are ready by the time the first frame
+    /// needs them. The task ends when the last size is done.
     /// </summary>
-    public static void PrepareTextSizes(IEnumerable<float> sizes, string fontPath = FontCache.DefaultPath) => FontCache.Prepare(fontPath, sizes);
+    public static Task PrepareTextSizes(IEnumerable<float> sizes, string fontPath = FontCache.DefaultPath) => FontCache.Prepare(fontPath, sizes);
 
     /// <summary>Meshes with a copy on the GPU now.</summary>
     public int UploadedMeshes => _meshes.Count;

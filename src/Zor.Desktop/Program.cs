@@ -86,13 +86,12 @@ public static class Program
         {
             Log.SetFile(Path.Combine(App.DataFolder, "game.log"));
 
-            // Work the first frames wait for goes on while the window opens: the loading screen's
-            // text sizes are rasterised and the settings the game's building reads are read once.
+            // Work the first frames wait for goes on while the window opens, on one worker so a
+            // busy machine's cores go to the window first.
             bool startScene = options.Scene == GameScenes.StartScene;
             if (startScene)
             {
-                RaylibRenderer.PrepareTextSizes(GameScenes.LoadingTextSizes(new System.Numerics.Vector2(RaylibWindow.VirtualWidth, RaylibWindow.VirtualHeight)));
-                ContentWarmUp.Start();
+                _ = Task.Run(PrepareStart);
             }
 
             using var host = new RaylibHost(world);
@@ -136,6 +135,14 @@ public static class Program
             Log.Error(e.Message);
             return 1;
         }
+    }
+
+    /// <summary>The start scene's work ahead: the loading screen's text sizes are rasterised, then the settings the game's building reads are read once.</summary>
+    private static void PrepareStart()
+    {
+        var screen = new System.Numerics.Vector2(RaylibWindow.VirtualWidth, RaylibWindow.VirtualHeight);
+        RaylibRenderer.PrepareTextSizes(GameScenes.LoadingTextSizes(screen)).Wait();
+        ContentWarmUp.Run();
     }
 
     /// <summary>The developer level scene's values, which a scene editor would hold, come from the command line.</summary>

@@ -29,7 +29,7 @@ public class AssetBundleManager : IContentVersionSource
     /// <summary>The ending of a file being written, until it replaces the real one.</summary>
     public const string PartEnding = ".part";
 
-    private static HttpRequest? _prefetchedManifest;
+    private static Task<HttpRequest>? _prefetchedManifest;
 
     private RoutineHandle? _loadBundlesRoutine;
 
@@ -85,20 +85,21 @@ public class AssetBundleManager : IContentVersionSource
 
     /// <summary>
     /// Sends this start's manifest request ahead of the game's building, so the answer (or the
-    /// failure to reach the server) is there when the download asks; the program calls it as its
-    /// window opens. A download that finds no such request sends its own.
+    /// failure to reach the server) is there when the download asks; the program calls it once its
+    /// window is open. The address is read here; the request is started on a worker, so the frames
+    /// don't wait for the network's set-up. A download that finds no such request sends its own.
     /// </summary>
     public static void PrefetchManifest()
     {
-        _prefetchedManifest?.Dispose();
-        _prefetchedManifest = Http.Get(RemoteManifestUrl, ContentLimits.Current.ManifestBytes);
+        string url = RemoteManifestUrl;
+        long maxBytes = ContentLimits.Current.ManifestBytes;
+        Interlocked.Exchange(ref _prefetchedManifest, Task.Run(() => Http.Get(url, maxBytes)))?.Result.Dispose();
     }
 
     /// <summary>The request sent ahead for this address and limit, taken once; null when there is none that fits.</summary>
     private static HttpRequest? TakePrefetchedManifest(string url, long maxBytes)
     {
-        HttpRequest? prefetched = _prefetchedManifest;
-        _prefetchedManifest = null;
+        HttpRequest? prefetched = Interlocked.Exchange(ref _prefetchedManifest, null)?.Result;
         if (prefetched != null && (prefetched.Url != url || prefetched.MaxBytes != maxBytes))
         {
             prefetched.Dispose();

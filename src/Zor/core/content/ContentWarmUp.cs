@@ -11,8 +11,8 @@ namespace Zor;
 /// <summary>
 /// Reads, on a worker thread, the settings the game's building reads first, and drops them: the
 /// first read of a type compiles its reader and learns its members, which then costs the building
-/// nothing. The desktop program starts it as its window opens. A file it can't read is left to the
-/// real read to report.
+/// nothing. The desktop program runs it on a worker as its window opens. A file it can't read is
+/// left to the real read to report.
 /// </summary>
 public static class ContentWarmUp
 {
@@ -34,8 +34,6 @@ public static class ContentWarmUp
         (typeof(OutsideServicesSettings), OutsideServicesSettings.AssetName),
         (typeof(StatValidatorParameters), AppsflyerStatisticsSender.CustomRulesAsset),
     };
-
-    public static Task Start() => Task.Run(Run);
 
     /// <summary>Reads each setting once as the game does; returns how many were read.</summary>
     public static int Run()
