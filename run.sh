@@ -11,7 +11,7 @@ bash scripts/setup.sh
 rid=$(dotnet --info | sed -n 's/^ *RID: *//p' | head -n 1)
 ready=src/Zor.Desktop/bin/ReadyToRun
 if dotnet publish src/Zor.Desktop -c Release -r "${rid:-linux-x64}" --self-contained true \
-    -p:PublishReadyToRun=true -p:PublishReadyToRunComposite=true -o "$ready" -nologo -v q >&2; then
+    -p:PublishReadyToRun=true -p:PublishReadyToRunComposite=true -p:ZorAheadOfTime=true -o "$ready" -nologo -v q >&2; then
   exec dotnet "$ready/Zor.Desktop.dll" "$@"
 fi
 
