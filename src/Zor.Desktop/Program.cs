@@ -76,12 +76,15 @@ public static class Program
             }
         }
 
-        // raylib would crash the process on a missing display; say so and stop first.
-        if (DisplayProbe.Problem() is { } problem)
+        // raylib would crash the process on a missing display; say so and stop first. The
+        // connection stays until the window is open: a server whose last client leaves resets,
+        // and the window's own connection would have to wait that out.
+        if (DisplayProbe.Hold(out DisplayConnection? display) is { } problem)
         {
             return Fail(problem, 1);
         }
 
+        using DisplayConnection? heldDisplay = display;
         try
         {
             Log.SetFile(Path.Combine(App.DataFolder, "game.log"));
@@ -95,6 +98,7 @@ public static class Program
             }
 
             using var host = new RaylibHost(world);
+            heldDisplay?.Dispose();
 
             // The content manifest the start scene asks for once the game is built is on its way
             // meanwhile. A screenshot run keeps the frames it always drew: its request goes out then.
