@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -6,7 +7,9 @@ namespace Engine.Raylib;
 /// <summary>
 /// The overlay's TrueType font, rasterised once per pixel size drawn (sizes above a limit are
 /// scaled up from the largest), with Latin-1, Latin Extended-A and common punctuation and symbols.
-/// Falls back to raylib's own font, with a warning, when the font file is missing.
+/// Falls back to raylib's own font, with a warning, when the font file is missing. Sizes the
+/// program knows it draws first can be rasterised ahead on worker threads (<see cref="Prepare"/>),
+/// even before the window opens; the first use of such a size only uploads its atlas.
 /// </summary>
 internal sealed class FontCache : IDisposable
 {
@@ -16,6 +19,9 @@ internal sealed class FontCache : IDisposable
     private const int MaxSize = 160;
 
     private static readonly int[] CodePoints = BuildCodePoints();
+
+    // Glyphs and atlas of a size rasterised ahead, by font file and pixel size, until first used.
+    private static readonly ConcurrentDictionary<(string Path, int Pixels), Task<Rasterised?>> Ahead = new();
 
     private readonly Dictionary<int, Font> _fonts = new();
     private readonly string _path;
@@ -42,12 +48,39 @@ internal sealed class FontCache : IDisposable
         int pixels = RasterSize(size);
         if (!_fonts.TryGetValue(pixels, out Font font))
         {
-            font = LoadFontEx(_path, pixels, CodePoints, CodePoints.Length);
+            font = Ahead.TryRemove((_path, pixels), out Task<Rasterised?>? ahead) && ahead.Result is { } rasterised
+                ? rasterised.Upload()
+                : LoadFontEx(_path, pixels, CodePoints, CodePoints.Length);
             SetTextureFilter(font.Texture, TextureFilter.Bilinear);
             _fonts[pixels] = font;
         }
 
         return font;
+    }
+
+    /// <summary>
+    /// Starts rasterising the sizes (as drawn, before <see cref="RasterSize"/>) of a font file on
+    /// a worker thread, one after the other; the task ends with the last of them.
+    /// </summary>
+    public static Task Prepare(string path, IEnumerable<float> sizes)
+    {
+        Task last = Task.CompletedTask;
+        if (!File.Exists(path))
+        {
+            return last;
+        }
+
+        foreach (int pixels in sizes.Select(RasterSize).Distinct())
+        {
+            if (!Ahead.ContainsKey((path, pixels)))
+            {
+                Task<Rasterised?> next = last.ContinueWith(_ => Rasterised.Make(path, pixels), TaskScheduler.Default);
+                Ahead[(path, pixels)] = next;
+                last = next;
+            }
+        }
+
+        return last;
     }
 
     /// <summary>The size a font is rasterised at to draw a size: the ladder step at or above it.</summary>
@@ -69,6 +102,104 @@ internal sealed class FontCache : IDisposable
         }
 
         _fonts.Clear();
+
+        // Sizes rasterised ahead for this file that were never drawn.
+        foreach ((string path, int pixels) in Ahead.Keys)
+        {
+            if (path == _path && Ahead.TryRemove((path, pixels), out Task<Rasterised?>? ahead))
+            {
+                ahead.Result?.Free();
+            }
+        }
+    }
+
+    /// <summary>
+    /// A size's glyphs and atlas made on the CPU as raylib's own TrueType loading makes them, each
+    /// glyph's image a piece of the atlas; the atlas becomes a texture on the window's thread.
+    /// </summary>
+    private sealed unsafe class Rasterised
+    {
+        private const int GlyphPadding = 4;
+
+        private readonly int _pixels;
+        private GlyphInfo* _glyphs;
+        private Rectangle* _recs;
+        private Raylib_cs.Image _atlas;
+
+        private Rasterised(int pixels, GlyphInfo* glyphs, Rectangle* recs, Raylib_cs.Image atlas)
+        {
+            _pixels = pixels;
+            _glyphs = glyphs;
+            _recs = recs;
+            _atlas = atlas;
+        }
+
+        /// <summary>The glyphs and atlas of a size, or null when the file can't be read (the first use then loads it the usual way).</summary>
+        public static Rasterised? Make(string path, int pixels)
+        {
+            byte[] data;
+            try
+            {
+                data = File.ReadAllBytes(path);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                return null;
+            }
+
+            fixed (byte* file = data)
+            fixed (int* points = CodePoints)
+            {
+                GlyphInfo* glyphs = LoadFontData(file, data.Length, pixels, points, CodePoints.Length, FontType.Default);
+                if (glyphs == null)
+                {
+                    return null;
+                }
+
+                Rectangle* recs = null;
+                Raylib_cs.Image atlas = GenImageFontAtlas(glyphs, &recs, CodePoints.Length, pixels, GlyphPadding, 0);
+                for (int i = 0; i < CodePoints.Length; i++)
+                {
+                    UnloadImage(glyphs[i].Image);
+                    glyphs[i].Image = ImageFromImage(atlas, recs[i]);
+                }
+
+                return new Rasterised(pixels, glyphs, recs, atlas);
+            }
+        }
+
+        /// <summary>The font, its atlas on the GPU; this object gives up what it held.</summary>
+        public Font Upload()
+        {
+            var font = new Font
+            {
+                BaseSize = _pixels,
+                GlyphCount = CodePoints.Length,
+                GlyphPadding = GlyphPadding,
+                Texture = LoadTextureFromImage(_atlas),
+                Recs = _recs,
+                Glyphs = _glyphs,
+            };
+            UnloadImage(_atlas);
+            _glyphs = null;
+            _recs = null;
+            return font;
+        }
+
+        /// <summary>Frees a size that was never uploaded.</summary>
+        public void Free()
+        {
+            if (_glyphs == null)
+            {
+                return;
+            }
+
+            UnloadFontData(_glyphs, CodePoints.Length);
+            MemFree(_recs);
+            UnloadImage(_atlas);
+            _glyphs = null;
+            _recs = null;
+        }
     }
 
     private static int[] BuildCodePoints()

@@ -24,6 +24,7 @@ public sealed class RaylibHost : IDisposable
             throw;
         }
 
+        Log.Info("[INIT] Window open");
         _audio = RaylibAudio.TryOpen();
         if (_audio == null)
         {
@@ -31,6 +32,7 @@ public sealed class RaylibHost : IDisposable
         }
 
         world.Audio = _audio ?? (IAudioBackend)new SilentAudio();
+        Log.Info("[INIT] Sound ready");
         App.Environment = AppEnvironment.Desktop;
         Device.ScreenWidth = RaylibWindow.VirtualWidth;
         Device.ScreenHeight = RaylibWindow.VirtualHeight;

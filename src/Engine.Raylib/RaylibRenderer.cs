@@ -36,6 +36,13 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         _ui = new UiRenderer(_textures, _fonts);
     }
 
+    /// <summary>
+    /// Starts rasterising the text sizes the first frames draw, on a worker thread, one after the
+    /// other; called before the window opens, their glyphs are ready by the time the first frame
+    /// needs them. The task ends when the last size is done.
+    /// </summary>
+    public static Task PrepareTextSizes(IEnumerable<float> sizes, string fontPath = FontCache.DefaultPath) => FontCache.Prepare(fontPath, sizes);
+
     /// <summary>Meshes with a copy on the GPU now.</summary>
     public int UploadedMeshes => _meshes.Count;
 

@@ -27,6 +27,8 @@ public static class Program
             return 0;
         }
 
+        StartTrace.Mark("Runtime started");
+
         DataFolderLock dataFolder;
         try
         {
@@ -50,6 +52,7 @@ public static class Program
         FarmStarter_Dev? farmStarter = null;
         DevFarmScene.Register(world, starter => (farmStarter = starter).KeepSave = options.KeepSave);
         ColliderTesterScene.Register(world);
+        StartTrace.Mark("Scenes and templates registered");
         if (!world.Scenes.Contains(options.Scene))
         {
             return Fail($"Unknown scene '{options.Scene}'", 2);
@@ -73,22 +76,45 @@ public static class Program
             }
         }
 
-        // raylib would crash the process on a missing display; say so and stop first.
-        if (DisplayProbe.Problem() is { } problem)
+        // raylib would crash the process on a missing display; say so and stop first. The
+        // connection stays until the window is open: a server whose last client leaves resets,
+        // and the window's own connection would have to wait that out.
+        if (DisplayProbe.Hold(out DisplayConnection? display) is { } problem)
         {
             return Fail(problem, 1);
         }
 
+        using DisplayConnection? heldDisplay = display;
         try
         {
             Log.SetFile(Path.Combine(App.DataFolder, "game.log"));
+
+            // Work the first frames wait for goes on while the window opens, on one worker so a
+            // busy machine's cores go to the window first.
+            bool startScene = options.Scene == GameScenes.StartScene;
+            if (startScene)
+            {
+                _ = Task.Run(PrepareStart);
+            }
+
             using var host = new RaylibHost(world);
+            heldDisplay?.Dispose();
+
+            // The content manifest the start scene asks for once the game is built is on its way
+            // meanwhile. A screenshot run keeps the frames it always drew: its request goes out then.
+            if (startScene && options.Screenshot == null)
+            {
+                AssetBundleManager.PrefetchManifest();
+            }
+
+            StartTrace.Follow(host.Loop, () => loader);
             if (options.Screenshot != null)
             {
                 ReproducibleRun.Apply(world, host.Loop);
             }
 
             world.Scenes.Load(options.Scene);
+            StartTrace.Mark("Scene loaded: " + options.Scene);
             if (options.Screenshot != null)
             {
                 host.Loop.OnFrameDrawn += frame =>
@@ -113,6 +139,14 @@ public static class Program
             Log.Error(e.Message);
             return 1;
         }
+    }
+
+    /// <summary>The start scene's work ahead: the loading screen's text sizes are rasterised, then the settings the game's building reads are read once.</summary>
+    private static void PrepareStart()
+    {
+        var screen = new System.Numerics.Vector2(RaylibWindow.VirtualWidth, RaylibWindow.VirtualHeight);
+        RaylibRenderer.PrepareTextSizes(GameScenes.LoadingTextSizes(screen)).Wait();
+        ContentWarmUp.Run();
     }
 
     /// <summary>The developer level scene's values, which a scene editor would hold, come from the command line.</summary>

@@ -87,6 +87,10 @@ public partial class Loader : Kit.Loader, ISessionInfo, INotificationDispatcher
 
     public bool IsMapCreated => _mapCreated;
 
+    /// <summary>The farm is started and shown, the loading screen is gone and no window covers the farm.</summary>
+    public bool FarmTakesInput =>
+        _gameStarted && StartFailure == null && LoadingRoot == null && _farm is IDisplayingFarmController { IsInputActive: true } && _game?.Ui.HasWindows == false;
+
     /// <summary>Why the game could not be started, or null; once set, the application is asked to quit.</summary>
     public string? StartFailure { get; private set; }
 
@@ -132,6 +136,21 @@ public partial class Loader : Kit.Loader, ISessionInfo, INotificationDispatcher
     {
         Log.Info("[INIT] Kit ready");
         _statusBar?.SceneObject.SetActive(false);
+
+        // The loading screen is drawn before the game is built: a kit ready within the program's
+        // first frame (a save read quickly) builds it in the next one.
+        if (Time.FrameCount <= 1)
+        {
+            StartRoutine(CreateMapAfterFrame());
+            return;
+        }
+
+        Guarded("The game can't be built", CreateMap);
+    }
+
+    private IEnumerator CreateMapAfterFrame()
+    {
+        yield return Wait.Frame;
         Guarded("The game can't be built", CreateMap);
     }
 

@@ -27,6 +27,13 @@ public static class GameScenes
 
     public const float CatSize = 300f;
 
+    public const float TitleTextSize = 160f;
+
+    public const float LoadingTextSize = 72f;
+
+    /// <summary>The text sizes the loading screen draws on a screen (the title, its line, the frame-rate box), for a back end that prepares fonts ahead.</summary>
+    public static float[] LoadingTextSizes(Vector2 screen) => new[] { TitleTextSize, LoadingTextSize, FPSCounter.FontSizeFor(screen) };
+
     /// <summary>Registers the code assets the game needs (UI, sounds, economy, levels, farms), then the scenes.</summary>
     public static void Register(World world, Action<Loader>? configure = null)
     {
@@ -61,8 +68,8 @@ public static class GameScenes
         UiBuild.Picture(UiBuild.Node("LeftEye", cat, new Vector2(44f), new Vector2(-60f, 30f)), Palette.Ink, sprites.Disc);
         UiBuild.Picture(UiBuild.Node("RightEye", cat, new Vector2(44f), new Vector2(60f, 30f)), Palette.Ink, sprites.Disc);
 
-        UiBuild.Label(UiBuild.Node("Title", background.SceneObject, new Vector2(900f, 200f), new Vector2(0f, 520f)), "Zor", 160f, Palette.Ink);
-        UiBuild.Label(UiBuild.Node("Loading Title", background.SceneObject, new Vector2(900f, 100f), new Vector2(0f, -260f)), "Loading...", 72f, Palette.Paper);
+        UiBuild.Label(UiBuild.Node("Title", background.SceneObject, new Vector2(900f, 200f), new Vector2(0f, 520f)), "Zor", TitleTextSize, Palette.Ink);
+        UiBuild.Label(UiBuild.Node("Loading Title", background.SceneObject, new Vector2(900f, 100f), new Vector2(0f, -260f)), "Loading...", LoadingTextSize, Palette.Paper);
 
         SceneObject statusBar = UiBuild.Stretch("StatusBar", root);
         UiBuild.Rect(statusBar).SetLayout(new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f), new Vector2(0f, StatusBarHeight), Vector2.Zero);

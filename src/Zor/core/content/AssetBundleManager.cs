@@ -29,6 +29,8 @@ public class AssetBundleManager : IContentVersionSource
     /// <summary>The ending of a file being written, until it replaces the real one.</summary>
     public const string PartEnding = ".part";
 
+    private static Task<HttpRequest>? _prefetchedManifest;
+
     private RoutineHandle? _loadBundlesRoutine;
 
     /// <summary>Reads the content version in use: the stored manifest's, else the build number of the version.</summary>
@@ -78,6 +80,35 @@ public class AssetBundleManager : IContentVersionSource
         && !name.Equals(ManifestFileName, StringComparison.OrdinalIgnoreCase)
         && !name.EndsWith(PartEnding, StringComparison.OrdinalIgnoreCase);
 
+    /// <summary>The manifest of this app version on the content server.</summary>
+    public static string RemoteManifestUrl => $"{ServerUrl}/bundles/{ShortVersion}/{ManifestFileName}";
+
+    /// <summary>
+    /// Sends this start's manifest request ahead of the game's building, so the answer (or the
+    /// failure to reach the server) is there when the download asks; the program calls it once its
+    /// window is open. The address is read here; the request is started on a worker, so the frames
+    /// don't wait for the network's set-up. A download that finds no such request sends its own.
+    /// </summary>
+    public static void PrefetchManifest()
+    {
+        string url = RemoteManifestUrl;
+        long maxBytes = ContentLimits.Current.ManifestBytes;
+        Interlocked.Exchange(ref _prefetchedManifest, Task.Run(() => Http.Get(url, maxBytes)))?.Result.Dispose();
+    }
+
+    /// <summary>The request sent ahead for this address and limit, taken once; null when there is none that fits.</summary>
+    private static HttpRequest? TakePrefetchedManifest(string url, long maxBytes)
+    {
+        HttpRequest? prefetched = Interlocked.Exchange(ref _prefetchedManifest, null)?.Result;
+        if (prefetched != null && (prefetched.Url != url || prefetched.MaxBytes != maxBytes))
+        {
+            prefetched.Dispose();
+            return null;
+        }
+
+        return prefetched;
+    }
+
     /// <summary>Starts the download on the kit's helper; onComplete hears true only after a completed update.</summary>
     public void LoadAssetBundles(Action<bool> onComplete)
     {
@@ -89,14 +120,17 @@ public class AssetBundleManager : IContentVersionSource
         string server = ServerUrl;
         string shortVersion = ShortVersion;
         string remoteManifest = $"{server}/bundles/{shortVersion}/{ManifestFileName}";
+        long manifestBytes = ContentLimits.Current.ManifestBytes;
+        HttpRequest? prefetched = TakePrefetchedManifest(remoteManifest, manifestBytes);
         if (!TryCreateLocalFolder())
         {
+            prefetched?.Dispose();
             onComplete(false);
             yield break;
         }
 
         Log.Info($"Loading manifest from path {remoteManifest}");
-        using HttpRequest request = Http.Get(remoteManifest, ContentLimits.Current.ManifestBytes);
+        using HttpRequest request = prefetched ?? Http.Get(remoteManifest, manifestBytes);
         var progress = new DownloadProgressLog("ManifestDownload progress ");
         int polls = 0;
         while (!request.IsDone)

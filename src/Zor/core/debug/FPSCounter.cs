@@ -89,16 +89,21 @@ public class FPSCounter : Component
         Gui.Box(_rect, _fpsText, _guiStyle);
     }
 
+    /// <summary>The box's text size on a screen.</summary>
+    public static int FontSizeFor(System.Numerics.Vector2 screen) => (int)MathF.Floor(FontToHeight * BoxHeight(screen));
+
+    private static float BoxHeight(System.Numerics.Vector2 screen) => MathF.Min(screen.X * HeightShare, screen.Y * HeightShare);
+
     private void Layout()
     {
         System.Numerics.Vector2 screen = CameraUtils.GetScreenSize();
-        float h = MathF.Min(screen.X * HeightShare, screen.Y * HeightShare);
+        float h = BoxHeight(screen);
         _rect = new FloatRect(0f, screen.Y - h, WidthToHeight * h, h);
         _guiStyle = new GuiStyle(Gui.Skin.Box)
         {
             Alignment = TextAlignment.Center,
             VerticalAlignment = VerticalAlignment.Middle,
-            FontSize = (int)MathF.Floor(FontToHeight * h),
+            FontSize = FontSizeFor(screen),
             TextColor = Color.White,
         };
     }

@@ -101,6 +101,31 @@ public sealed class AssetBundleManagerTests : GameTest
         Assert.Equal(2904, new AssetBundleManager().ContentVersion);
     }
 
+    /// <summary>
+    /// The manifest asked for ahead (as the program does while its window opens) is the download's
+    /// own request, sent once; one asked for at an address the download no longer uses is dropped
+    /// for a request of its own. Either way the update is the same.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_manifest_asked_for_ahead_serves_the_download_at_the_same_address(bool addressChanged)
+    {
+        _server.Answer(ManifestPath, TestBundles.Manifest("2904", "game_db"));
+        using var earlier = new ContentServer();
+        earlier.Answer(ManifestPath, TestBundles.Manifest("2999", "levels"));
+        System.Environment.SetEnvironmentVariable(ContentServerSettings.Variable, addressChanged ? earlier.Address : _server.Address);
+        AssetBundleManager.PrefetchManifest();
+        System.Environment.SetEnvironmentVariable(ContentServerSettings.Variable, _server.Address);
+        var manager = new AssetBundleManager();
+
+        Assert.True(Download(manager));
+
+        Assert.Equal(2904, manager.ContentVersion);
+        Assert.Equal(new[] { ManifestPath, DbPath }, _server.Requests);
+        Assert.False(File.Exists(AssetBundleManager.LocalBundlePath("levels")));
+    }
+
     [Fact]
     public void An_equal_version_stores_nothing()
     {

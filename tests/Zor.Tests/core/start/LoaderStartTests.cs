@@ -32,6 +32,28 @@ public sealed class LoaderStartTests : StartSceneTest
         "farm start (loading screen gone True, statistics True)",
     };
 
+    /// <summary>
+    /// The loading screen is drawn before the game is built: even with the save read before the
+    /// first frame (as a quick disk does), the game is built in a later frame.
+    /// </summary>
+    [Fact]
+    public void The_first_frame_shows_the_loading_screen_before_the_game_is_built()
+    {
+        StartGame(untilBuilt: false);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!Kit.Save.IsInitialized && clock.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            Kit.Save.TryInitialize();
+            Thread.Sleep(5);
+        }
+
+        Current.Step();
+
+        Assert.False(Loader.IsMapCreated, "the game was built in the frame that first draws the loading screen");
+        Assert.NotNull(Loader.LoadingRoot);
+        StepUntilBuilt();
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
