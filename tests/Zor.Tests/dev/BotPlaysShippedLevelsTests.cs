@@ -43,8 +43,9 @@ public sealed class BotPlaysShippedLevelsTests : DevSceneTest
 
     private BotRun Play(int number)
     {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         BotRun run = PlayWithBot(number.ToString(System.Globalization.CultureInfo.InvariantCulture), BotSeed);
-        string line = Line(number, run);
+        string line = $"{Line(number, run)} ({clock.Elapsed.TotalSeconds:F2} s)";
         _output.WriteLine(line);
         Console.WriteLine(line);
         return run;
@@ -113,14 +114,7 @@ public sealed class BotPlaysShippedLevelsTests : DevSceneTest
         movesLimit = settings.movesOrTimeLimit;
     }
 
-    /// <summary>The stage ran out of moves or time, or the hero died: the level session then offers more, which the bot never buys.</summary>
-    private bool StageFailed() =>
-        Level.Models.Count > 0 && Level.PlaybackModel.GetResult() is not (LevelModel.Result.None or LevelModel.Result.Completed);
+    private bool StageFailed() => DeveloperHand.StageFailed(Level);
 
-    private bool ReadyForInput() =>
-        Level.Models.Count > 0
-        && Level.PlaybackModel.GetResult() == LevelModel.Result.None
-        && Level.PlaybackModel.LevelState == LevelModel.State.WaitForInput
-        && Level.PlaybackModel.CanControlHero()
-        && Level.Views[Level.StageNow].IsHeroVisible();
+    private bool ReadyForInput() => DeveloperHand.ReadyForInput(Level);
 }

@@ -182,15 +182,9 @@ public sealed class BotPlaysTheFarmRoadTests : FarmControllerTest
         Sender.Received.Clear();
     }
 
-    private bool StageFailed() =>
-        FarmLevel.Models.Count > 0 && FarmLevel.PlaybackModel.GetResult() is not (LevelModel.Result.None or LevelModel.Result.Completed);
+    private bool StageFailed() => DeveloperHand.StageFailed(FarmLevel);
 
-    private bool ReadyForInput() =>
-        FarmLevel.Models.Count > 0
-        && FarmLevel.PlaybackModel.GetResult() == LevelModel.Result.None
-        && FarmLevel.PlaybackModel.LevelState == LevelModel.State.WaitForInput
-        && FarmLevel.PlaybackModel.CanControlHero()
-        && FarmLevel.CurrentView.IsHeroVisible();
+    private bool ReadyForInput() => DeveloperHand.ReadyForInput(FarmLevel);
 
     /// <summary>Does on the farm what a simple player does until nothing is left to do.</summary>
     private void TendFarm()

@@ -69,6 +69,18 @@ internal sealed class DeveloperHand
         return false;
     }
 
+    /// <summary>The stage ran out of moves or time, or the hero died: the level session then offers more, which the bot never buys.</summary>
+    public static bool StageFailed(LevelController level) =>
+        level.Models.Count > 0 && level.PlaybackModel.GetResult() is not (LevelModel.Result.None or LevelModel.Result.Completed);
+
+    /// <summary>The level waits for the player's swipe: the bot's turn.</summary>
+    public static bool ReadyForInput(LevelController level) =>
+        level.Models.Count > 0
+        && level.PlaybackModel.GetResult() == LevelModel.Result.None
+        && level.PlaybackModel.LevelState == LevelModel.State.WaitForInput
+        && level.PlaybackModel.CanControlHero()
+        && level.Views[level.StageNow].IsHeroVisible();
+
     private static T? Open<T>()
         where T : Component => World.Current.FindFirst<T>() is T found && !found.SceneObject.DestroyPending ? found : null;
 
