@@ -24,7 +24,8 @@ public sealed class DevFarmWindowTests : IDisposable
     private static readonly Vector2 CurtainCorner = new(60, 1500);
     private static readonly Vector2 GoalsPanel = new(60, 1760);
     private static readonly Vector2 MovesPanel = new(800, 1760);
-    private static readonly Vector2 BottomRightCell = new(848, 727);
+    // Beside the tile's middle, where an unturned tile wears the mark of what hides under it.
+    private static readonly Vector2 BottomRightCell = new(908, 727);
     private static readonly Vector2 ReceiveButton = new(540, 460);
     private static readonly Vector2 PiggyOkButton = new(540, 580);
     private static readonly Vector2 WindowEdge = new(120, 960);

@@ -27,7 +27,8 @@ public sealed class DevLevelWindowTests : IDisposable
     private static readonly Vector2 SplashOk = new(380, 910);
     internal static readonly Vector2 TopLeftCell = new(231, 1139);
     internal static readonly Vector2 TopRightCell = new(848, 1139);
-    private static readonly Vector2 BottomRightCell = new(848, 727);
+    // Beside the tile's middle, where an unturned tile wears the mark of what hides under it.
+    private static readonly Vector2 BottomRightCell = new(908, 727);
     private static readonly Vector2 PauseButton = new(85, 1650);
     private static readonly Vector2 PauseResume = new(330, 1160);
     private static readonly Vector2 PauseBoard = new(160, 960);

@@ -48,14 +48,14 @@ public sealed class LevelViewWindowTests : WindowTest
         Assert.True(left.Count >= 2, $"the slide from {start} to {end} left fewer than two tiles");
         foreach (Point cell in left)
         {
-            Raylib_cs.Color was = Sample(before, stage.ScreenOf(cell));
-            Raylib_cs.Color now = Sample(after, stage.ScreenOf(cell));
+            Raylib_cs.Color was = Sample(before, FaceSpot(stage, cell));
+            Raylib_cs.Color now = Sample(after, FaceSpot(stage, cell));
             Assert.True(cell == start || IsTopFace(was), $"tile {cell} did not show its top before: {Show(was)}");
             Assert.True(IsOtherFace(now), $"tile {cell} does not show its other face after: {Show(now)}");
         }
 
         Point beside = end + new Point(1, 0);
-        Assert.True(IsTopFace(Sample(after, stage.ScreenOf(beside))), $"tile {beside}, never left, does not show its top");
+        Assert.True(IsTopFace(Sample(after, FaceSpot(stage, beside))), $"tile {beside}, never left, does not show its top");
     }
 
     [Fact]
@@ -182,6 +182,13 @@ public sealed class LevelViewWindowTests : WindowTest
 
     /// <summary>The mean colour of a small box around the point, inside a tile and off its border.</summary>
     private static Raylib_cs.Color Sample(Screenshot shot, Vector2 at) => shot.MeanAround(at, 6);
+
+    /// <summary>
+    /// A spot of the tile's face near its corner: the middle carries the mark of what hides under an
+    /// unturned tile, and a turned one the grass that came up there.
+    /// </summary>
+    private static Vector2 FaceSpot(LevelStage stage, Point cell) =>
+        Vector2.Lerp(stage.ScreenOf(cell), stage.ScreenOf(cell + new Point(1, 1)), 0.4f);
 
     // Lit, the colours keep their hue: the cat orange (red well over green, green over blue),
     // the tile's top violet (blue on top), its other face yellow (red and green near, blue low).

@@ -42,15 +42,15 @@ public sealed record ShippedStage(LevelMap Map, int Slack)
         }
 
         Setup?.Invoke(settings);
-        HideFlowers(settings);
+        HideGrass(settings);
         return settings;
     }
 
     /// <summary>
-    /// On a stage whose goal is tiles turned, and that asks for no grass, a flower hides under every tile the
-    /// hero can leave: the tile shows it is worth turning, and the flower comes up when it turns.
+    /// On a stage whose goal is tiles turned, and that asks for no grass, a patch of grass hides under every tile the
+    /// hero can leave: the tile shows it is worth turning, and the grass comes up when it turns.
     /// </summary>
-    private static void HideFlowers(LevelSettings settings)
+    private static void HideGrass(LevelSettings settings)
     {
         if (!settings.goals.Any(g => g.type == GoalType.Cell) || settings.goals.Any(g => g.type == GoalType.Grass))
         {

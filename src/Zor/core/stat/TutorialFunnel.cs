@@ -105,7 +105,14 @@ public class TutorialFunnel
 
     public void OnGoalsShown() => TryAdvanceQueue(new Event(EventType.GoalsShown));
 
-    public void OnObjectDied(FieldObjectId objectId) => TryAdvanceQueue(new Event(EventType.ObjectDied, objectId));
+    /// <summary>Every flip and every taken object ends here: once the funnel is done nothing is made for it.</summary>
+    public void OnObjectDied(FieldObjectId objectId)
+    {
+        if (_initialized && _save != null && _save.Step >= 0 && _save.Step < _eventSequence.Count)
+        {
+            TryAdvanceQueue(new Event(EventType.ObjectDied, objectId));
+        }
+    }
 
     public void OnWinWindowShown() => TryAdvanceQueue(new Event(EventType.WinWindowShown));
 

@@ -58,6 +58,7 @@ public partial class LevelController : ILevelController, IDisplayingLevel, ILeve
     private TutorialBlockId _tutorialId;
     private readonly Boosters.BoostersController _boosters;
     private int _randomSeed;
+    private readonly List<Point> _catArrowDirections = new();
     private Random _random = new(0);
     private LevelStats _levelStats = new();
     private StageStats _stageStats = new();
@@ -204,7 +205,10 @@ public partial class LevelController : ILevelController, IDisplayingLevel, ILeve
         if (model.CanControlHero() && CurrentView.IsHeroVisible())
         {
             _boosters.ShowPanel();
-            _ui.CatArrowsSet(model.GetHeroMovementDirections(), CurrentView.HeroPosition);
+            // One list kept for the arrows: the directions are asked for every frame.
+            _catArrowDirections.Clear();
+            model.AddHeroMovementDirections(_catArrowDirections);
+            _ui.CatArrowsSet(_catArrowDirections, CurrentView.HeroPosition);
             arrowsVisible = true;
         }
 

@@ -84,7 +84,7 @@ public static class LevelViewTemplates
         var mark = new SceneObject(MarkChild, tile);
         mark.Transform.LocalPosition = new Vector3(0f, FaceThickness + 0.012f, 0f);
         mark.Transform.LocalScale = Vector3.Zero;
-        AddMesh(mark, Primitives.Cylinder(0.11f, 0.02f, 16), Palette.Accent);
+        AddMesh(mark, Primitives.Cylinder(0.11f, 0.02f, 16), Palette.TileBottom);
 
         CellView view = root.AddComponent<CellView>();
         view._renderer = top;
