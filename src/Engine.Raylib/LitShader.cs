@@ -108,12 +108,19 @@ internal sealed class LitShader : IDisposable
     /// <summary>Sets the light for the meshes that follow; with no light they draw at full colour.</summary>
     public void SetLight(Light? light)
     {
+        (Vector3 direction, Vector3 color, float ambient, float intensity) = LightValues(light);
+        SetShaderValue(Shader, _lightDirection, direction, ShaderUniformDataType.Vec3);
+        SetShaderValue(Shader, _lightColor, color, ShaderUniformDataType.Vec3);
+        SetShaderValue(Shader, _ambient, ambient, ShaderUniformDataType.Float);
+        SetShaderValue(Shader, _intensity, intensity, ShaderUniformDataType.Float);
+    }
+
+    /// <summary>The light's direction, colour, ambient and intensity as the shaders take them; no light is full colour.</summary>
+    internal static (Vector3 Direction, Vector3 Color, float Ambient, float Intensity) LightValues(Light? light)
+    {
         Vector3 direction = light == null ? Vector3.UnitZ : SafeNormalize(light.Direction);
         Color color = light?.Color ?? Color.White;
-        SetShaderValue(Shader, _lightDirection, direction, ShaderUniformDataType.Vec3);
-        SetShaderValue(Shader, _lightColor, new Vector3(color.R, color.G, color.B), ShaderUniformDataType.Vec3);
-        SetShaderValue(Shader, _ambient, light?.Ambient ?? 1f, ShaderUniformDataType.Float);
-        SetShaderValue(Shader, _intensity, light?.Intensity ?? 0f, ShaderUniformDataType.Float);
+        return (direction, new Vector3(color.R, color.G, color.B), light?.Ambient ?? 1f, light?.Intensity ?? 0f);
     }
 
     /// <summary>

@@ -31,7 +31,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private readonly List<Renderer> _effectRenderers = new();
     private readonly List<EffectKey> _sortedEffects = new();
     private readonly List<(Component Element, int Order)> _overlay = new();
+    private readonly MeshBatch _batch = new();
     private Light? _light;
+    private bool _shaderBound;
     private bool _disposed;
 
     public RaylibRenderer(RaylibWindow window, string fontPath = FontCache.DefaultPath)
@@ -81,6 +83,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
         _disposed = true;
         _meshes.Dispose();
+        _batch.Dispose();
         _textures.Dispose();
         _fonts.Dispose();
         _shader.Dispose();
@@ -164,15 +167,16 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         }
 
         _shader.SetLight(_light);
+        _batch.SetLight(_light);
         foreach (Camera camera in _cameras)
         {
             ClearFor(camera);
             Rlgl.EnableDepthTest();
             Matrix4x4 viewProjection = camera.ViewMatrix * camera.ProjectionMatrix;
-            _shader.Begin();
             foreach (MeshRenderer renderer in _meshRenderers)
             {
-                if (!camera.DrawsLayer(renderer.SceneObject.Layer) || _meshes.GetEntry(renderer.Mesh!) is not { } gpu)
+                Mesh mesh = renderer.Mesh!;
+                if (!camera.DrawsLayer(renderer.SceneObject.Layer) || _meshes.GetEntry(mesh) is not { } gpu)
                 {
                     continue;
                 }
@@ -186,14 +190,66 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
                 }
 
                 Material material = renderer.Material;
-                _shader.Draw(gpu.Gpu, model, modelViewProjection, material.Color, material.Shader == ShaderKind.Lit, TextureOf(material));
+                bool lit = material.Shader == ShaderKind.Lit;
+                Rl.Texture2D? texture = TextureOf(material);
                 Drawn++;
+                if (texture == null && MeshBatch.Fits(mesh))
+                {
+                    Matrix4x4 normal = Matrix4x4.Invert(model, out Matrix4x4 inverse) ? inverse : Matrix4x4.Identity;
+                    if (_batch.TryAdd(mesh, modelViewProjection, normal, material.Color, lit))
+                    {
+                        continue;
+                    }
+
+                    FlushBatch();
+                    if (_batch.TryAdd(mesh, modelViewProjection, normal, material.Color, lit))
+                    {
+                        continue;
+                    }
+                }
+
+                DrawOne(gpu.Gpu, model, modelViewProjection, material.Color, lit, texture);
             }
 
+            FlushBatch();
             DrawEffects(camera, viewProjection);
-            _shader.End();
+            if (_shaderBound)
+            {
+                _shader.End();
+                _shaderBound = false;
+            }
+
             Rlgl.DisableDepthTest();
         }
+    }
+
+    /// <summary>Draws one mesh by itself, after the batched meshes before it.</summary>
+    private void DrawOne(Rl.Mesh gpu, in Matrix4x4 model, in Matrix4x4 modelViewProjection, Color color, bool lit, Rl.Texture2D? texture)
+    {
+        FlushBatch();
+        if (!_shaderBound)
+        {
+            _shader.Begin();
+            _shaderBound = true;
+        }
+
+        _shader.Draw(gpu, model, modelViewProjection, color, lit, texture);
+    }
+
+    private void FlushBatch()
+    {
+        if (_batch.IsEmpty)
+        {
+            return;
+        }
+
+        if (_shaderBound)
+        {
+            _shader.End();
+            _shaderBound = false;
+        }
+
+        _batch.Flush();
     }
 
     private Raylib_cs.Texture2D? TextureOf(Material material) => material.Texture == null ? null : _textures.Get(material.Texture);
@@ -228,7 +284,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             };
             if (mesh != null && _meshes.Get(mesh) is { } gpu)
             {
-                _shader.Draw(gpu, model, model * viewProjection, renderer.Material.Color, lit: false, texture == null ? null : _textures.Get(texture));
+                DrawOne(gpu, model, model * viewProjection, renderer.Material.Color, lit: false, texture == null ? null : _textures.Get(texture));
             }
         }
 

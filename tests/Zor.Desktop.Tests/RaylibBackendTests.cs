@@ -131,6 +131,26 @@ public sealed class RaylibBackendTests : WindowTest
     }
 
     [Fact]
+    public void Meshes_at_one_depth_draw_in_hierarchy_order_the_last_on_top_textured_or_not()
+    {
+        // Three planes in one place, seen from above: the untextured ones go out together, the
+        // textured one by itself, and still the later one covers the earlier.
+        MakeCamera(new Vector3(0, 3, 0), lookAt: new Vector3(0, 0, 0.001f));
+        MakeMesh("First", Primitives.Plane(4, 4), Vector3.Zero, new Material(Color.Red, ShaderKind.Unlit));
+        var textured = new Material(Color.White, ShaderKind.Unlit) { Texture = Texture2D.Solid(Color.Green, 2, 2, "green") };
+        MeshRenderer second = MakeMesh("Second", Primitives.Plane(4, 4), Vector3.Zero, textured);
+        MeshRenderer third = MakeMesh("Third", Primitives.Plane(4, 4), Vector3.Zero, new Material(Color.Blue, ShaderKind.Unlit));
+
+        Assert.Equal(new RlColor(0, 0, 255, 255), Capture("backend-order-third").At(540, 960));
+
+        third.Visible = false;
+        Assert.Equal(new RlColor(0, 255, 0, 255), Capture("backend-order-second").At(540, 960));
+
+        second.Visible = false;
+        Assert.Equal(new RlColor(255, 0, 0, 255), Capture("backend-order-first").At(540, 960));
+    }
+
+    [Fact]
     public void Overlay_elements_draw_in_sorting_order_then_hierarchy_order()
     {
         MakeCamera(new Vector3(0, 0, -4));
