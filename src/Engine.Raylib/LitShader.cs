@@ -74,7 +74,12 @@ internal sealed class LitShader : IDisposable
     private readonly int _intensity;
     private readonly int _lit;
     private readonly int _textured;
+    private readonly int _texture0;
     private Raylib_cs.Material _material;
+    private Color? _sentColor;
+    private int _sentLit = -1;
+    private int _sentTextured = -1;
+    private uint _boundTexture;
 
     public LitShader()
     {
@@ -93,6 +98,7 @@ internal sealed class LitShader : IDisposable
         _intensity = GetShaderLocation(Shader, "uIntensity");
         _lit = GetShaderLocation(Shader, "uLit");
         _textured = GetShaderLocation(Shader, "uTextured");
+        _texture0 = GetShaderLocation(Shader, "texture0");
         _material = LoadMaterialDefault();
         _material.Shader = Shader;
     }
@@ -102,34 +108,89 @@ internal sealed class LitShader : IDisposable
     /// <summary>Sets the light for the meshes that follow; with no light they draw at full colour.</summary>
     public void SetLight(Light? light)
     {
+        (Vector3 direction, Vector3 color, float ambient, float intensity) = LightValues(light);
+        SetShaderValue(Shader, _lightDirection, direction, ShaderUniformDataType.Vec3);
+        SetShaderValue(Shader, _lightColor, color, ShaderUniformDataType.Vec3);
+        SetShaderValue(Shader, _ambient, ambient, ShaderUniformDataType.Float);
+        SetShaderValue(Shader, _intensity, intensity, ShaderUniformDataType.Float);
+    }
+
+    /// <summary>The light's direction, colour, ambient and intensity as the shaders take them; no light is full colour.</summary>
+    internal static (Vector3 Direction, Vector3 Color, float Ambient, float Intensity) LightValues(Light? light)
+    {
         Vector3 direction = light == null ? Vector3.UnitZ : SafeNormalize(light.Direction);
         Color color = light?.Color ?? Color.White;
-        SetShaderValue(Shader, _lightDirection, direction, ShaderUniformDataType.Vec3);
-        SetShaderValue(Shader, _lightColor, new Vector3(color.R, color.G, color.B), ShaderUniformDataType.Vec3);
-        SetShaderValue(Shader, _ambient, light?.Ambient ?? 1f, ShaderUniformDataType.Float);
-        SetShaderValue(Shader, _intensity, light?.Intensity ?? 0f, ShaderUniformDataType.Float);
+        return (direction, new Vector3(color.R, color.G, color.B), light?.Ambient ?? 1f, light?.Intensity ?? 0f);
     }
 
     /// <summary>
-    /// Draws an uploaded mesh with its world matrix under a view-projection (both row-vector, as
-    /// System.Numerics), multiplied by a texture when one is given.
+    /// Starts a run of draws: the shader stays bound, with the white texture on the first slot,
+    /// until <see cref="End"/>. Values every draw shares are only sent when they change.
     /// </summary>
-    public unsafe void Draw(Raylib_cs.Mesh mesh, Matrix4x4 model, Matrix4x4 viewProjection, Material material, Raylib_cs.Texture2D? texture = null)
+    public unsafe void Begin()
+    {
+        Rlgl.EnableShader(Shader.Id);
+        BindTexture(Rlgl.GetTextureIdDefault());
+        int slot = 0;
+        Rlgl.SetUniform(_texture0, &slot, (int)ShaderUniformDataType.Int, 1);
+        _sentLit = -1;
+        _sentTextured = -1;
+        _sentColor = null;
+    }
+
+    /// <summary>
+    /// Draws an uploaded mesh with its world matrix and its model-view-projection (both row-vector,
+    /// as System.Numerics), in the colour, multiplied by a texture when one is given.
+    /// </summary>
+    public unsafe void Draw(Raylib_cs.Mesh mesh, in Matrix4x4 model, in Matrix4x4 modelViewProjection, Color color, bool lit, Raylib_cs.Texture2D? texture = null)
     {
         // GL multiplies column vectors, so it gets the transposed matrices.
-        SetShaderValueMatrix(Shader, _mvp, Matrix4x4.Transpose(model * viewProjection));
+        Rlgl.SetUniformMatrix(_mvp, Matrix4x4.Transpose(modelViewProjection));
         Matrix4x4 normal = Matrix4x4.Invert(model, out Matrix4x4 inverse) ? inverse : Matrix4x4.Identity;
-        SetShaderValueMatrix(Shader, _normalMatrix, normal);
-        Color c = material.Color;
-        SetShaderValue(Shader, _color, new Vector4(c.R, c.G, c.B, c.A), ShaderUniformDataType.Vec4);
-        SetShaderValue(Shader, _lit, material.Shader == ShaderKind.Lit ? 1 : 0, ShaderUniformDataType.Int);
-        SetShaderValue(Shader, _textured, texture == null ? 0 : 1, ShaderUniformDataType.Int);
+        Rlgl.SetUniformMatrix(_normalMatrix, normal);
+        if (_sentColor != color)
+        {
+            var value = new Vector4(color.R, color.G, color.B, color.A);
+            Rlgl.SetUniform(_color, &value, (int)ShaderUniformDataType.Vec4, 1);
+            _sentColor = color;
+        }
+
+        SendInt(_lit, lit ? 1 : 0, ref _sentLit);
+        SendInt(_textured, texture == null ? 0 : 1, ref _sentTextured);
+        BindTexture(texture?.Id ?? Rlgl.GetTextureIdDefault());
+        if (Rlgl.EnableVertexArray(mesh.VaoId))
+        {
+            if (mesh.Indices != null)
+            {
+                Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
+            }
+            else
+            {
+                Rlgl.DrawVertexArray(0, mesh.VertexCount);
+            }
+
+            return;
+        }
+
+        // No vertex array object: raylib binds the buffers one by one, and unbinds the shader after.
         if (texture is { } t)
         {
             _material.Maps[(int)MaterialMapIndex.Albedo].Texture = t;
         }
 
         DrawMesh(mesh, _material, Matrix4x4.Identity);
+        Rlgl.EnableShader(Shader.Id);
+        _boundTexture = 0;
+    }
+
+    /// <summary>Ends a run of draws, leaving no shader, vertex array or texture bound.</summary>
+    public void End()
+    {
+        Rlgl.DisableVertexArray();
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.DisableTexture();
+        _boundTexture = 0;
+        Rlgl.DisableShader();
     }
 
     public unsafe void Dispose()
@@ -137,6 +198,25 @@ internal sealed class LitShader : IDisposable
         // The material's maps are ours; its shader is unloaded once, here.
         MemFree(_material.Maps);
         UnloadShader(Shader);
+    }
+
+    private static unsafe void SendInt(int location, int value, ref int sent)
+    {
+        if (sent != value)
+        {
+            Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Int, 1);
+            sent = value;
+        }
+    }
+
+    private void BindTexture(uint id)
+    {
+        if (_boundTexture != id)
+        {
+            Rlgl.ActiveTextureSlot(0);
+            Rlgl.EnableTexture(id);
+            _boundTexture = id;
+        }
     }
 
     private static Vector3 SafeNormalize(Vector3 v) => v.LengthSquared() > 1e-12f ? Vector3.Normalize(v) : Vector3.UnitZ;

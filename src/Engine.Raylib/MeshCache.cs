@@ -17,19 +17,23 @@ internal sealed class MeshCache : IDisposable
 
     private readonly Dictionary<Mesh, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<Mesh> _warned = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Mesh> _idle = new();
     private int _frame;
 
     public int Count => _entries.Count;
 
     /// <summary>The uploaded copy of a mesh, or null when it has nothing to draw.</summary>
-    public RlMesh? Get(Mesh mesh)
+    public RlMesh? Get(Mesh mesh) => GetEntry(mesh)?.Gpu;
+
+    /// <summary>The uploaded copy of a mesh with its bounds, or null when it has nothing to draw.</summary>
+    public Entry? GetEntry(Mesh mesh)
     {
         if (_entries.TryGetValue(mesh, out Entry? entry))
         {
             if (entry.Version == mesh.Version)
             {
                 entry.LastUsed = _frame;
-                return entry.Gpu;
+                return entry;
             }
 
             Unload(entry);
@@ -52,9 +56,10 @@ internal sealed class MeshCache : IDisposable
             return null;
         }
 
-        var fresh = new Entry(mesh.Version, Upload(mesh)) { LastUsed = _frame };
+        (Vector3 min, Vector3 max) = mesh.Bounds;
+        var fresh = new Entry(mesh.Version, Upload(mesh), min, max) { LastUsed = _frame };
         _entries[mesh] = fresh;
-        return fresh.Gpu;
+        return fresh;
     }
 
     /// <summary>Ends a frame; now and then frees meshes that went undrawn.</summary>
@@ -66,13 +71,19 @@ internal sealed class MeshCache : IDisposable
             return;
         }
 
-        foreach ((Mesh mesh, Entry entry) in _entries.ToArray())
+        _idle.Clear();
+        foreach ((Mesh mesh, Entry entry) in _entries)
         {
             if (_frame - entry.LastUsed > IdleFrames)
             {
-                Unload(entry);
-                _entries.Remove(mesh);
+                _idle.Add(mesh);
             }
+        }
+
+        foreach (Mesh mesh in _idle)
+        {
+            Unload(_entries[mesh]);
+            _entries.Remove(mesh);
         }
     }
 
@@ -139,17 +150,24 @@ internal sealed class MeshCache : IDisposable
         target[(index * 3) + 2] = v.Z;
     }
 
-    private sealed class Entry
+    /// <summary>One uploaded mesh: the version it was taken from, its GPU copy and the box around its vertices.</summary>
+    public sealed class Entry
     {
-        public Entry(int version, RlMesh gpu)
+        public Entry(int version, RlMesh gpu, Vector3 min, Vector3 max)
         {
             Version = version;
             Gpu = gpu;
+            Min = min;
+            Max = max;
         }
 
         public int Version { get; }
 
         public RlMesh Gpu { get; }
+
+        public Vector3 Min { get; }
+
+        public Vector3 Max { get; }
 
         public int LastUsed { get; set; }
     }

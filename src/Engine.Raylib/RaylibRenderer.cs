@@ -26,6 +26,14 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private readonly TextureCache _textures = new();
     private readonly EffectMeshes _effects = new();
     private readonly UiRenderer _ui;
+    private readonly List<Camera> _cameras = new();
+    private readonly List<MeshRenderer> _meshRenderers = new();
+    private readonly List<Renderer> _effectRenderers = new();
+    private readonly List<EffectKey> _sortedEffects = new();
+    private readonly List<(Component Element, int Order)> _overlay = new();
+    private readonly MeshBatch _batch = new();
+    private Light? _light;
+    private bool _shaderBound;
     private bool _disposed;
 
     public RaylibRenderer(RaylibWindow window, string fontPath = FontCache.DefaultPath)
@@ -45,6 +53,12 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     /// <summary>Meshes with a copy on the GPU now.</summary>
     public int UploadedMeshes => _meshes.Count;
+
+    /// <summary>Meshes drawn so far, over every frame and camera.</summary>
+    public long Drawn { get; private set; }
+
+    /// <summary>Meshes left out so far because they could not show (out of view, or shrunk to a point).</summary>
+    public long Culled { get; private set; }
 
     public void Render(World world)
     {
@@ -76,6 +90,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
         _disposed = true;
         _meshes.Dispose();
+        _batch.Dispose();
         _textures.Dispose();
         _fonts.Dispose();
         _shader.Dispose();
@@ -83,34 +98,165 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     internal static Rl.Color ToRaylib(Color c) => new(c.R8, c.G8, c.B8, c.A8);
 
-    private void DrawCameras(World world)
+    /// <summary>
+    /// One walk over the active hierarchy, in hierarchy order: the enabled cameras (then put in
+    /// depth order, equal depths as found), the meshes that may draw, the effects that may draw and
+    /// the first enabled light.
+    /// </summary>
+    private void CollectScene(World world)
     {
-        List<Camera> cameras = world.FindAll<Camera>().Where(c => c.Enabled).OrderBy(c => c.Depth).ToList();
-        if (cameras.Count == 0)
+        _cameras.Clear();
+        _meshRenderers.Clear();
+        _effectRenderers.Clear();
+        _light = null;
+        foreach (SceneObject root in world.Roots)
+        {
+            Collect(root);
+        }
+
+        // Insertion sort: stable, and there are only a few cameras.
+        for (int i = 1; i < _cameras.Count; i++)
+        {
+            Camera camera = _cameras[i];
+            int j = i - 1;
+            for (; j >= 0 && _cameras[j].Depth > camera.Depth; j--)
+            {
+                _cameras[j + 1] = _cameras[j];
+            }
+
+            _cameras[j + 1] = camera;
+        }
+    }
+
+    private void Collect(SceneObject node)
+    {
+        if (!node.ActiveSelf || node.IsDestroyed)
         {
             return;
         }
 
-        List<MeshRenderer> renderers = world.FindAll<MeshRenderer>()
-            .Where(r => r.Enabled && r.Visible && r.Mesh != null)
-            .ToList();
-        _shader.SetLight(world.FindAll<Light>().FirstOrDefault(l => l.Enabled));
-        foreach (Camera camera in cameras)
+        foreach (Component component in node.ComponentList)
+        {
+            if (component.IsDestroyed || !component.Enabled)
+            {
+                continue;
+            }
+
+            switch (component)
+            {
+                case MeshRenderer mesh when mesh.Visible && mesh.Mesh != null:
+                    _meshRenderers.Add(mesh);
+                    break;
+                case SpriteRenderer or ParticleSystem or TrailRenderer when ((Renderer)component).Visible:
+                    _effectRenderers.Add((Renderer)component);
+                    break;
+                case Camera camera:
+                    _cameras.Add(camera);
+                    break;
+                case Light light when _light == null:
+                    _light = light;
+                    break;
+            }
+        }
+
+        foreach (SceneObject child in node.ChildList)
+        {
+            Collect(child);
+        }
+    }
+
+    private void DrawCameras(World world)
+    {
+        CollectScene(world);
+        if (_cameras.Count == 0)
+        {
+            return;
+        }
+
+        _shader.SetLight(_light);
+        _batch.SetLight(_light);
+        foreach (Camera camera in _cameras)
         {
             ClearFor(camera);
             Rlgl.EnableDepthTest();
             Matrix4x4 viewProjection = camera.ViewMatrix * camera.ProjectionMatrix;
-            foreach (MeshRenderer renderer in renderers)
+            foreach (MeshRenderer renderer in _meshRenderers)
             {
-                if (camera.DrawsLayer(renderer.SceneObject.Layer) && _meshes.Get(renderer.Mesh!) is { } gpu)
+                Mesh mesh = renderer.Mesh!;
+                if (!camera.DrawsLayer(renderer.SceneObject.Layer) || _meshes.GetEntry(mesh) is not { } gpu)
                 {
-                    _shader.Draw(gpu, renderer.Transform.LocalToWorld, viewProjection, renderer.Material, TextureOf(renderer.Material));
+                    continue;
                 }
+
+                Matrix4x4 model = renderer.Transform.LocalToWorld;
+                Matrix4x4 modelViewProjection = model * viewProjection;
+                if (!MeshCulling.MayShow(gpu.Min, gpu.Max, model, modelViewProjection))
+                {
+                    Culled++;
+                    continue;
+                }
+
+                Material material = renderer.Material;
+                bool lit = material.Shader == ShaderKind.Lit;
+                Rl.Texture2D? texture = TextureOf(material);
+                Drawn++;
+                if (texture == null && MeshBatch.Fits(mesh))
+                {
+                    Matrix4x4 normal = Matrix4x4.Invert(model, out Matrix4x4 inverse) ? inverse : Matrix4x4.Identity;
+                    if (_batch.TryAdd(mesh, modelViewProjection, normal, material.Color, lit))
+                    {
+                        continue;
+                    }
+
+                    FlushBatch();
+                    if (_batch.TryAdd(mesh, modelViewProjection, normal, material.Color, lit))
+                    {
+                        continue;
+                    }
+                }
+
+                DrawOne(gpu.Gpu, model, modelViewProjection, material.Color, lit, texture);
             }
 
-            DrawEffects(world, camera, viewProjection);
+            FlushBatch();
+            DrawEffects(camera, viewProjection);
+            if (_shaderBound)
+            {
+                _shader.End();
+                _shaderBound = false;
+            }
+
             Rlgl.DisableDepthTest();
         }
+    }
+
+    /// <summary>Draws one mesh by itself, after the batched meshes before it.</summary>
+    private void DrawOne(Rl.Mesh gpu, in Matrix4x4 model, in Matrix4x4 modelViewProjection, Color color, bool lit, Rl.Texture2D? texture)
+    {
+        FlushBatch();
+        if (!_shaderBound)
+        {
+            _shader.Begin();
+            _shaderBound = true;
+        }
+
+        _shader.Draw(gpu, model, modelViewProjection, color, lit, texture);
+    }
+
+    private void FlushBatch()
+    {
+        if (_batch.IsEmpty)
+        {
+            return;
+        }
+
+        if (_shaderBound)
+        {
+            _shader.End();
+            _shaderBound = false;
+        }
+
+        _batch.Flush();
     }
 
     private Raylib_cs.Texture2D? TextureOf(Material material) => material.Texture == null ? null : _textures.Get(material.Texture);
@@ -119,17 +265,24 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     /// Sprites, particles and trails after the meshes: by sorting layer, then order, then far to
     /// near; they test depth but don't write it, so they blend over what is behind them.
     /// </summary>
-    private void DrawEffects(World world, Camera camera, Matrix4x4 viewProjection)
+    private void DrawEffects(Camera camera, Matrix4x4 viewProjection)
     {
-        List<Renderer> effects = world.FindAll<Renderer>()
-            .Where(r => r is SpriteRenderer or ParticleSystem or TrailRenderer && r.IsDrawn && camera.DrawsLayer(r.SceneObject.Layer))
-            .OrderBy(r => SortingLayers.IndexOf(r.SortingLayerName))
-            .ThenBy(r => r.SortingOrder)
-            .ThenByDescending(r => Vector3.DistanceSquared(r.Transform.Position, camera.Transform.Position))
-            .ToList();
-        Rlgl.DisableDepthMask();
-        foreach (Renderer renderer in effects)
+        Vector3 eye = camera.Transform.Position;
+        _sortedEffects.Clear();
+        foreach (Renderer renderer in _effectRenderers)
         {
+            if (camera.DrawsLayer(renderer.SceneObject.Layer))
+            {
+                float distance = Vector3.DistanceSquared(renderer.Transform.Position, eye);
+                _sortedEffects.Add(new EffectKey(renderer, SortingLayers.IndexOf(renderer.SortingLayerName), renderer.SortingOrder, distance, _sortedEffects.Count));
+            }
+        }
+
+        _sortedEffects.Sort(EffectKey.Compare);
+        Rlgl.DisableDepthMask();
+        foreach (EffectKey key in _sortedEffects)
+        {
+            Renderer renderer = key.Renderer;
             (Mesh? mesh, Matrix4x4 model, Texture2D? texture) = renderer switch
             {
                 SpriteRenderer sprite => (_effects.Sprite(sprite), sprite.Transform.LocalToWorld, sprite.Sprite?.Texture),
@@ -138,13 +291,32 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             };
             if (mesh != null && _meshes.Get(mesh) is { } gpu)
             {
-                var flat = new Material(renderer.Material.Color, ShaderKind.Unlit);
-                _shader.Draw(gpu, model, viewProjection, flat, texture == null ? null : _textures.Get(texture));
+                DrawOne(gpu, model, model * viewProjection, renderer.Material.Color, lit: false, texture == null ? null : _textures.Get(texture));
             }
         }
 
         Rlgl.EnableDepthMask();
         _effects.Prune();
+    }
+
+    /// <summary>An effect's place in the drawing order; the position in the hierarchy breaks ties, as a stable sort would.</summary>
+    private readonly record struct EffectKey(Renderer Renderer, int Layer, int Order, float DistanceSquared, int Index)
+    {
+        public static readonly Comparison<EffectKey> Compare = (a, b) =>
+        {
+            int c = a.Layer.CompareTo(b.Layer);
+            if (c == 0)
+            {
+                c = a.Order.CompareTo(b.Order);
+            }
+
+            if (c == 0)
+            {
+                c = b.DistanceSquared.CompareTo(a.DistanceSquared);
+            }
+
+            return c != 0 ? c : a.Index.CompareTo(b.Index);
+        };
     }
 
     private static void ClearFor(Camera camera)
@@ -163,10 +335,26 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     private void DrawOverlay(World world)
     {
-        IEnumerable<Component> overlay = world.FindAll<Component>()
-            .Where(c => (c is ScreenRect || (c is Text t && !t.IsOnCanvas)) && c.Enabled)
-            .OrderBy(c => c is ScreenRect r ? r.SortingOrder : ((Text)c).SortingOrder);
-        foreach (Component element in overlay)
+        _overlay.Clear();
+        foreach (SceneObject root in world.Roots)
+        {
+            CollectOverlay(root);
+        }
+
+        // Insertion sort by sorting order: stable, so equal orders keep the hierarchy order.
+        for (int i = 1; i < _overlay.Count; i++)
+        {
+            (Component element, int order) = _overlay[i];
+            int j = i - 1;
+            for (; j >= 0 && _overlay[j].Order > order; j--)
+            {
+                _overlay[j + 1] = _overlay[j];
+            }
+
+            _overlay[j + 1] = (element, order);
+        }
+
+        foreach ((Component element, _) in _overlay)
         {
             if (element is ScreenRect rect)
             {
@@ -176,6 +364,37 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             {
                 DrawText((Text)element);
             }
+        }
+    }
+
+    /// <summary>The solid rectangles and the texts that are not on a canvas, in hierarchy order.</summary>
+    private void CollectOverlay(SceneObject node)
+    {
+        if (!node.ActiveSelf || node.IsDestroyed)
+        {
+            return;
+        }
+
+        foreach (Component component in node.ComponentList)
+        {
+            if (component.IsDestroyed || !component.Enabled)
+            {
+                continue;
+            }
+
+            if (component is ScreenRect rect)
+            {
+                _overlay.Add((rect, rect.SortingOrder));
+            }
+            else if (component is Text text && !text.IsOnCanvas)
+            {
+                _overlay.Add((text, text.SortingOrder));
+            }
+        }
+
+        foreach (SceneObject child in node.ChildList)
+        {
+            CollectOverlay(child);
         }
     }
 

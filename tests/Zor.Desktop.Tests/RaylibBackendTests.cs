@@ -105,6 +105,52 @@ public sealed class RaylibBackendTests : WindowTest
     }
 
     [Fact]
+    public void Meshes_out_of_view_or_shrunk_to_a_point_are_left_out_and_one_half_in_view_still_draws()
+    {
+        // From 6 back, the view reaches 1.95 to each side at z = 0.
+        MakeCamera(new Vector3(0, 0, -6));
+        MakeMesh("Middle", Primitives.Cube(1f), Vector3.Zero, new Material(Color.Green, ShaderKind.Unlit));
+        MakeMesh("OverTheEdge", Primitives.Cube(1f), new Vector3(-1.95f, 0, 0), new Material(Color.Red, ShaderKind.Unlit));
+        MakeMesh("FarLeft", Primitives.Cube(1f), new Vector3(-10f, 0, 0), new Material(Color.Yellow, ShaderKind.Unlit));
+        MakeMesh("Behind", Primitives.Cube(1f), new Vector3(0, 0, -10f), new Material(Color.Yellow, ShaderKind.Unlit));
+        MeshRenderer hidden = MakeMesh("Hidden", Primitives.Cube(1f), new Vector3(0, 0, -2f), new Material(Color.Blue, ShaderKind.Unlit));
+        hidden.Transform.LocalScale = Vector3.Zero;
+
+        (Screenshot shot, long drawn, long culled) = CaptureCounting("backend-culling");
+
+        Assert.Equal((2, 3), (drawn, culled));
+        Assert.Equal(new RlColor(0, 255, 0, 255), shot.At(540, 960));
+        Assert.Equal(new RlColor(255, 0, 0, 255), shot.At(2, 960));
+
+        // Grown back, the hidden cube draws again, in front of the middle one.
+        hidden.Transform.LocalScale = Vector3.One;
+        (shot, drawn, culled) = CaptureCounting("backend-culling-grown");
+
+        Assert.Equal((3, 2), (drawn, culled));
+        Assert.Equal(new RlColor(0, 0, 255, 255), shot.At(540, 960));
+    }
+
+    [Fact]
+    public void Meshes_at_one_depth_draw_in_hierarchy_order_the_last_on_top_textured_or_not()
+    {
+        // Three planes in one place, seen from above: the untextured ones go out together, the
+        // textured one by itself, and still the later one covers the earlier.
+        MakeCamera(new Vector3(0, 3, 0), lookAt: new Vector3(0, 0, 0.001f));
+        MakeMesh("First", Primitives.Plane(4, 4), Vector3.Zero, new Material(Color.Red, ShaderKind.Unlit));
+        var textured = new Material(Color.White, ShaderKind.Unlit) { Texture = Texture2D.Solid(Color.Green, 2, 2, "green") };
+        MeshRenderer second = MakeMesh("Second", Primitives.Plane(4, 4), Vector3.Zero, textured);
+        MeshRenderer third = MakeMesh("Third", Primitives.Plane(4, 4), Vector3.Zero, new Material(Color.Blue, ShaderKind.Unlit));
+
+        Assert.Equal(new RlColor(0, 0, 255, 255), Capture("backend-order-third").At(540, 960));
+
+        third.Visible = false;
+        Assert.Equal(new RlColor(0, 255, 0, 255), Capture("backend-order-second").At(540, 960));
+
+        second.Visible = false;
+        Assert.Equal(new RlColor(255, 0, 0, 255), Capture("backend-order-first").At(540, 960));
+    }
+
+    [Fact]
     public void Overlay_elements_draw_in_sorting_order_then_hierarchy_order()
     {
         MakeCamera(new Vector3(0, 0, -4));
@@ -127,6 +173,15 @@ public sealed class RaylibBackendTests : WindowTest
         Assert.Equal(AppEnvironment.Desktop, App.Environment);
         Assert.Equal((1080, 1920), (Device.ScreenWidth, Device.ScreenHeight));
         Assert.Equal(0.5f, Host.Window.Letterbox.Scale);
+    }
+
+    /// <summary>A screenshot after three frames, with the meshes drawn and left out in one of them.</summary>
+    private (Screenshot Shot, long Drawn, long Culled) CaptureCounting(string name)
+    {
+        const int Frames = 3;
+        long drawn = Host.Renderer.Drawn, culled = Host.Renderer.Culled;
+        Screenshot shot = Capture(name, Frames);
+        return (shot, (Host.Renderer.Drawn - drawn) / Frames, (Host.Renderer.Culled - culled) / Frames);
     }
 
     private Camera MakeCamera(Vector3 position, Vector3? lookAt = null)

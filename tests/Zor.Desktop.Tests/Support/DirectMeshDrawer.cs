@@ -10,9 +10,9 @@ using RlMesh = Raylib_cs.Mesh;
 namespace Zor.Desktop.Tests.Support;
 
 /// <summary>
-/// The baseline of the frame-time tests: the meshes a world's camera draws, taken once with their
-/// world matrices and colours, uploaded and drawn by raylib directly, with nothing of the engine
-/// in between. It draws the way the game's renderer does (the same lit shader into a 1080 x 1920
+/// The baseline of the frame-time tests: the meshes a world's camera can show (on its layers, not
+/// wholly outside its view, not shrunk to a point), taken once with their world matrices and
+/// colours, uploaded and drawn by raylib directly, with nothing of the engine in between. It draws the way the game's renderer does (the same lit shader into a 1080 x 1920
 /// screen that is then shown scaled in the window), so the two differ only in what the engine adds.
 /// </summary>
 public sealed class DirectMeshDrawer : IDisposable
@@ -76,6 +76,13 @@ public sealed class DirectMeshDrawer : IDisposable
                 continue;
             }
 
+            Matrix4x4 model = renderer.Transform.LocalToWorld;
+            (Vector3 min, Vector3 max) = mesh.Bounds;
+            if (!MeshCulling.MayShow(min, max, model, model * _viewProjection))
+            {
+                continue;
+            }
+
             if (!gpuOf.TryGetValue(mesh, out RlMesh gpu))
             {
                 gpu = Upload(mesh);
@@ -83,7 +90,6 @@ public sealed class DirectMeshDrawer : IDisposable
                 _uploaded.Add(gpu);
             }
 
-            Matrix4x4 model = renderer.Transform.LocalToWorld;
             Matrix4x4 normal = Matrix4x4.Invert(model, out Matrix4x4 inverse) ? inverse : Matrix4x4.Identity;
             EngineColor c = renderer.Material.Color;
             _items.Add(new Item(gpu, Matrix4x4.Transpose(model * _viewProjection), normal, new Vector4(c.R, c.G, c.B, c.A), renderer.Material.Shader == ShaderKind.Lit ? 1 : 0));

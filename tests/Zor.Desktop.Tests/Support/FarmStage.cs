@@ -12,8 +12,8 @@ namespace Zor.Desktop.Tests.Support;
 /// <summary>
 /// The first farm's scene at its fullest, put on screen as the farm controller sets it up: the farm
 /// view from the code-built graphics, every cell of the largest field holding an object (every type
-/// and level in turn, every fifth in a chest), the four zones open, the story characters at their
-/// zones, and the camera rig in farm mode facing the house.
+/// and level in turn, every fifth in a chest), the four zones open and built to their last level,
+/// the story characters at their zones, and the camera rig in farm mode facing the house.
 /// </summary>
 public sealed class FarmStage
 {
@@ -33,7 +33,9 @@ public sealed class FarmStage
         FarmSettings settings = FarmSettings.Load(0);
         FarmRect field = settings.FarmRects[^1];
         Objects = FillField(field, settings);
-        var zones = settings.ZoneOrder.Select(type => (IDisplayingFarmZone)new OpenZone(type)).ToList();
+        var zones = settings.ZoneOrder
+            .Select(type => (IDisplayingFarmZone)new BuiltZone(type, settings.ZoneWishes.GetValueOrDefault(type)?.Count ?? 0))
+            .ToList();
         var controller = new StillController(field, zones.Count);
         View = new SceneObject(FarmView.ObjectName).AddComponent<FarmView>();
         View.Initialize(FarmGraphics.Build(0), controller, new NoHud());
@@ -98,22 +100,22 @@ public sealed class FarmStage
         }
     }
 
-    /// <summary>A zone open at level 1, wishing a house.</summary>
-    private sealed class OpenZone(FarmZoneType type) : IDisplayingFarmZone
+    /// <summary>A zone open and built to its last level: every wish of it granted, none left.</summary>
+    private sealed class BuiltZone(FarmZoneType type, int level) : IDisplayingFarmZone
     {
         public FarmZoneType Type => type;
 
-        public int Level => 1;
+        public int Level => level;
 
         public bool IsUnlocked => true;
 
-        public bool HasNextLevel => true;
+        public bool HasNextLevel => false;
 
         public bool IsReadyToUnlock => false;
 
         public UnlockProgress UnlockProgress => new(type, 0, 0, true);
 
-        public UpgradeProgress UpgradeProgress => new(FarmObjectType.Object1House, 2, 0, 1);
+        public UpgradeProgress UpgradeProgress => new(FarmObjectType.Object1House, 0, 0, 0);
 
         public bool IsReadyToUpgrade => false;
 
