@@ -33,7 +33,24 @@ internal sealed class LitShader : IDisposable
         }
         """;
 
-    private const string FragmentSource = """
+    /// <summary>
+    /// The light's uniforms and the one lighting sum of every mesh shader (this one and the batched
+    /// meshes'), so the two draw a face alike.
+    /// </summary>
+    internal const string LightingSource = """
+        uniform vec3 uLightDirection;
+        uniform vec3 uLightColor;
+        uniform float uAmbient;
+        uniform float uIntensity;
+        vec3 lit(vec3 rgb, vec3 normal)
+        {
+            float facing = max(dot(normalize(normal), -uLightDirection), 0.0);
+            // Ambient everywhere; the light fills the rest, so a face turned to it shows the full colour.
+            return rgb * (vec3(uAmbient) + uLightColor * ((1.0 - uAmbient) * uIntensity * facing));
+        }
+        """;
+
+    private const string FragmentSource = $$"""
         #version 330
         in vec3 fragNormal;
         in vec4 fragColor;
@@ -41,12 +58,9 @@ internal sealed class LitShader : IDisposable
         uniform sampler2D texture0;
         uniform int uTextured;
         uniform vec4 uColor;
-        uniform vec3 uLightDirection;
-        uniform vec3 uLightColor;
-        uniform float uAmbient;
-        uniform float uIntensity;
         uniform int uLit;
         out vec4 finalColor;
+        {{LightingSource}}
         void main()
         {
             vec4 color = uColor * fragColor;
@@ -57,9 +71,7 @@ internal sealed class LitShader : IDisposable
 
             if (uLit == 1)
             {
-                float facing = max(dot(normalize(fragNormal), -uLightDirection), 0.0);
-                // Ambient everywhere; the light fills the rest, so a face turned to it shows the full colour.
-                color.rgb *= vec3(uAmbient) + uLightColor * ((1.0 - uAmbient) * uIntensity * facing);
+                color.rgb = lit(color.rgb, fragNormal);
             }
             finalColor = vec4(clamp(color.rgb, 0.0, 1.0), color.a);
         }

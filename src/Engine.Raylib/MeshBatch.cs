@@ -46,24 +46,20 @@ internal sealed unsafe class MeshBatch : IDisposable
         }
         """;
 
-    private const string FragmentSource = """
+    private const string FragmentSource = $$"""
         #version 330
         in vec3 fragNormal;
         in vec4 fragColor;
         flat in vec4 fragMaterialColor;
         flat in int fragLit;
-        uniform vec3 uLightDirection;
-        uniform vec3 uLightColor;
-        uniform float uAmbient;
-        uniform float uIntensity;
         out vec4 finalColor;
+        {{LitShader.LightingSource}}
         void main()
         {
             vec4 color = fragMaterialColor * fragColor;
             if (fragLit == 1)
             {
-                float facing = max(dot(normalize(fragNormal), -uLightDirection), 0.0);
-                color.rgb *= vec3(uAmbient) + uLightColor * ((1.0 - uAmbient) * uIntensity * facing);
+                color.rgb = lit(color.rgb, fragNormal);
             }
             finalColor = vec4(clamp(color.rgb, 0.0, 1.0), color.a);
         }
