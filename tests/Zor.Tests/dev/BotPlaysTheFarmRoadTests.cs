@@ -1,12 +1,10 @@
 using System.Diagnostics;
 using Engine;
 using Xunit.Abstractions;
-using Zor.Game;
+using Zor.Game.UI;
 using Zor.Level;
 using Zor.Level.AI;
 using Zor.Level.UI;
-using Zor.Game.UI;
-using Zor.Level.Settings;
 using Zor.MergeFarm;
 using Zor.MergeFarm.Settings;
 using Zor.MergeFarm.UI;
@@ -122,11 +120,10 @@ public sealed class BotPlaysTheFarmRoadTests : FarmControllerTest
         bool? result = null;
         void OnResult(bool won) => result ??= won;
         FarmLevel.OnLevelResultKnown += OnResult;
-        DeveloperHand hand;
         try
         {
             PlayFromFarm();
-            hand = new DeveloperHand(FarmLevel, level);
+            var hand = new DeveloperHand(FarmLevel, level);
             int moves = 0;
             while (result == null && !StageFailed())
             {
