@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Runtime;
 using Engine;
 using Zor.Tests.Support;
 
@@ -62,7 +61,7 @@ public static class GameRoadMeasures
     {
         int trips = Option(args, "--trips", 20);
         using GameRoad road = StartRoad();
-        long atFarm = ResidentAfterFullCollection();
+        long atFarm = GameRoad.ResidentAfterFullCollection();
         Console.WriteLine($"at the farm before the first trip: {Megabytes(atFarm):F1} MB resident (baseline)");
         var resident = new List<long>();
         var clock = Stopwatch.StartNew();
@@ -70,7 +69,7 @@ public static class GameRoadMeasures
         {
             road.PlayFromFarm();
             road.WinAndReturn();
-            resident.Add(ResidentAfterFullCollection());
+            resident.Add(GameRoad.ResidentAfterFullCollection());
             Console.WriteLine($"trip {trip,2} (level {trip}): {Megabytes(resident[^1]):F1} MB resident, {Megabytes(GC.GetTotalMemory(false)):F1} MB managed, farm at level {road.Farm.CurrentLevel}");
         }
 
@@ -104,19 +103,6 @@ public static class GameRoadMeasures
         long before = GC.GetAllocatedBytesForCurrentThread();
         host.StepFrames(SteadyPlay.MeasuredFrames);
         return (double)(GC.GetAllocatedBytesForCurrentThread() - before) / SteadyPlay.MeasuredFrames;
-    }
-
-    private static long ResidentAfterFullCollection()
-    {
-        for (int i = 0; i < 3; i++)
-        {
-            GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-            GC.WaitForPendingFinalizers();
-        }
-
-        using Process self = Process.GetCurrentProcess();
-        return self.WorkingSet64;
     }
 
     private static double Median(List<double> values)

@@ -114,18 +114,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             Collect(root);
         }
 
-        // Insertion sort: stable, and there are only a few cameras.
-        for (int i = 1; i < _cameras.Count; i++)
-        {
-            Camera camera = _cameras[i];
-            int j = i - 1;
-            for (; j >= 0 && _cameras[j].Depth > camera.Depth; j--)
-            {
-                _cameras[j + 1] = _cameras[j];
-            }
-
-            _cameras[j + 1] = camera;
-        }
+        StableSort.ByKey(_cameras, static camera => camera.Depth);
     }
 
     private void Collect(SceneObject node)
@@ -341,18 +330,8 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             CollectOverlay(root);
         }
 
-        // Insertion sort by sorting order: stable, so equal orders keep the hierarchy order.
-        for (int i = 1; i < _overlay.Count; i++)
-        {
-            (Component element, int order) = _overlay[i];
-            int j = i - 1;
-            for (; j >= 0 && _overlay[j].Order > order; j--)
-            {
-                _overlay[j + 1] = _overlay[j];
-            }
-
-            _overlay[j + 1] = (element, order);
-        }
+        // Equal orders keep the hierarchy order.
+        StableSort.ByKey(_overlay, static entry => entry.Order);
 
         foreach ((Component element, _) in _overlay)
         {

@@ -59,21 +59,8 @@ public static class UiGraph
         return layers;
     }
 
-    /// <summary>By sorting order, layers of the same order kept in hierarchy order (List.Sort is not stable); there are few.</summary>
-    private static void SortStable(List<Layer> layers)
-    {
-        for (int i = 1; i < layers.Count; i++)
-        {
-            Layer moving = layers[i];
-            int j = i - 1;
-            for (; j >= 0 && layers[j].Canvas.SortingOrder > moving.Canvas.SortingOrder; j--)
-            {
-                layers[j + 1] = layers[j];
-            }
-
-            layers[j + 1] = moving;
-        }
-    }
+    /// <summary>By sorting order, layers of the same order kept in hierarchy order.</summary>
+    private static void SortStable(List<Layer> layers) => StableSort.ByKey(layers, static layer => layer.Canvas.SortingOrder);
 
     private static void Visit(SceneObject node, Layer? layer, List<Layer> layers, List<Layer>? spare)
     {

@@ -16,6 +16,21 @@ namespace Zor.Tests.Support;
 /// </summary>
 public sealed class GameRoad : IDisposable
 {
+    /// <summary>The process's resident memory once every collectable object is gone and freed memory is handed back.</summary>
+    public static long ResidentAfterFullCollection()
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            GC.WaitForPendingFinalizers();
+        }
+
+        using System.Diagnostics.Process self = System.Diagnostics.Process.GetCurrentProcess();
+        self.Refresh();
+        return self.WorkingSet64;
+    }
+
     /// <summary>Where the consent window's accept button is on the screen.</summary>
     public static readonly Vector2 AcceptButton = new(540, 960 - 590);
 

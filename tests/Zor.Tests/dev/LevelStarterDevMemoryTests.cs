@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using System.Runtime;
 using Xunit.Abstractions;
 
 namespace Zor.Tests.Dev;
@@ -46,19 +44,7 @@ public sealed class LevelStarterDevMemoryTests : DevSceneTest
     }
 
     /// <summary>The process's resident memory once every collectable object is gone and freed memory is handed back.</summary>
-    internal static long ResidentAfterFullCollection()
-    {
-        for (int i = 0; i < 3; i++)
-        {
-            GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-            GC.WaitForPendingFinalizers();
-        }
-
-        using Process self = Process.GetCurrentProcess();
-        self.Refresh();
-        return self.WorkingSet64;
-    }
+    internal static long ResidentAfterFullCollection() => Support.GameRoad.ResidentAfterFullCollection();
 
     private static long Megabytes(long bytes) => bytes / (1024 * 1024);
 }

@@ -13,8 +13,8 @@ namespace Zor.Tests.Game;
 [Collection(LevelStarterDevMemoryTests.Isolated)]
 public sealed class SteadyPlayGarbageTests : GameTest
 {
-    // The level model still makes its own each fixed step (the hero's directions, its step's work),
-    // and each move and flipped tile brings its tween and effect, made fresh as every object is.
+    // Each move and flipped tile brings its relocation, tweens and effect, made fresh as every object
+    // is, and the sliding hero's step releases what the flipping tiles bring.
     private const double LevelBound = 2400;
     private const double FarmAtRestBound = 16;
     private const double FarmDragBound = 16;

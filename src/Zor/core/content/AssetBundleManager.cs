@@ -81,7 +81,9 @@ public class AssetBundleManager : IContentVersionSource
         && !name.EndsWith(PartEnding, StringComparison.OrdinalIgnoreCase);
 
     /// <summary>The manifest of this app version on the content server.</summary>
-    public static string RemoteManifestUrl => $"{ServerUrl}/bundles/{ShortVersion}/{ManifestFileName}";
+    public static string RemoteManifestUrl => ManifestUrl(ServerUrl, ShortVersion);
+
+    private static string ManifestUrl(string server, string shortVersion) => $"{server}/bundles/{shortVersion}/{ManifestFileName}";
 
     /// <summary>
     /// Sends this start's manifest request ahead of the game's building, so the answer (or the
@@ -119,7 +121,7 @@ public class AssetBundleManager : IContentVersionSource
     {
         string server = ServerUrl;
         string shortVersion = ShortVersion;
-        string remoteManifest = $"{server}/bundles/{shortVersion}/{ManifestFileName}";
+        string remoteManifest = ManifestUrl(server, shortVersion);
         long manifestBytes = ContentLimits.Current.ManifestBytes;
         HttpRequest? prefetched = TakePrefetchedManifest(remoteManifest, manifestBytes);
         if (!TryCreateLocalFolder())

@@ -99,7 +99,6 @@ public partial class FarmModel
         return false;
     }
 
-    /// <summary>The twin on the cell nearest to the object's own cell, the first in list order on ties.</summary>
     /// <summary>The first twin on the cell (every one there is as far from the object as the others).</summary>
     private IFarmObject? FindPartner(IFarmObject obj, Point pos)
     {

@@ -61,7 +61,10 @@ public sealed partial class LevelModel
     private List<IObjectModel>? Filed(Point cell) =>
         IsOnGrid(cell) ? _restingOnField[GridIndex(cell)] : _restingOffField.GetValueOrDefault(cell);
 
-    private static int GridIndex(Point p) => (p.x * Field.MaxFieldSize) + p.y;
+    /// <summary>A grid cell's place in the model's one-dimensional grids, laid out as the field's cells.</summary>
+    private static int GridIndex(Point p) => Field.Index(p);
+
+    private static int GridIndex(int x, int y) => Field.Index(x, y);
 
     private static bool IsOnGrid(Point p) => p.x >= 0 && p.y >= 0 && p.x < Field.MaxFieldSize && p.y < Field.MaxFieldSize;
 

@@ -58,22 +58,22 @@ public sealed partial class LevelModel
         Point d = direction.Normalized;
         if (d == Point.Right)
         {
-            return _fences[(x * Field.MaxFieldSize) + y].Right;
+            return _fences[GridIndex(x, y)].Right;
         }
 
         if (d == Point.Down)
         {
-            return _fences[(x * Field.MaxFieldSize) + y].Down;
+            return _fences[GridIndex(x, y)].Down;
         }
 
         if (d == Point.Left)
         {
-            return y == 0 || _fences[(x * Field.MaxFieldSize) + (y - 1)].Right;
+            return y == 0 || _fences[GridIndex(x, y - 1)].Right;
         }
 
         if (d == Point.Up)
         {
-            return x == 0 || _fences[((x - 1) * Field.MaxFieldSize) + y].Down;
+            return x == 0 || _fences[GridIndex(x - 1, y)].Down;
         }
 
         return d.IsDiagonal ? IsCornerBlocked(x, y, d) : true;
@@ -86,9 +86,9 @@ public sealed partial class LevelModel
         {
             for (int y = 0; y < Field.MaxFieldSize; y++)
             {
-                if (_fences[(x * Field.MaxFieldSize) + y].Right || _fences[(x * Field.MaxFieldSize) + y].Down)
+                if (_fences[GridIndex(x, y)].Right || _fences[GridIndex(x, y)].Down)
                 {
-                    fences.Add((new Point(x, y), _fences[(x * Field.MaxFieldSize) + y]));
+                    fences.Add((new Point(x, y), _fences[GridIndex(x, y)]));
                 }
             }
         }
@@ -194,9 +194,9 @@ public sealed partial class LevelModel
     }
 
     /// <summary>The right segment of a cell; beyond the field it counts as set.</summary>
-    private bool RightAt(int x, int y) => x < 0 || y < 0 || x > Last || y > Last || _fences[(x * Field.MaxFieldSize) + y].Right;
+    private bool RightAt(int x, int y) => x < 0 || y < 0 || x > Last || y > Last || _fences[GridIndex(x, y)].Right;
 
-    private bool DownAt(int x, int y) => x < 0 || y < 0 || x > Last || y > Last || _fences[(x * Field.MaxFieldSize) + y].Down;
+    private bool DownAt(int x, int y) => x < 0 || y < 0 || x > Last || y > Last || _fences[GridIndex(x, y)].Down;
 
     /// <summary>Road-cell positions are read anew from the road-cell objects, living or not.</summary>
     private void UpdateRoadCells()

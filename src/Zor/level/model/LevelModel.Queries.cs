@@ -176,7 +176,7 @@ public sealed partial class LevelModel
     private bool HasInteractableIn(Point cell, bool skipRoadCells) => AnyStandingAt(cell, skipRoadCells);
 
     /// <summary>One of the field's own cells, not water and not a road position.</summary>
-    private bool IsFieldCell(Point p) => IsOnGrid(p) && _isFieldCell[(p.x * Field.MaxFieldSize) + p.y];
+    private bool IsFieldCell(Point p) => IsOnGrid(p) && _isFieldCell[GridIndex(p)];
 
     private bool CanTakeObject(Point cell, FieldObjectId id)
     {

@@ -343,7 +343,7 @@ public sealed partial class LevelModel : ICells, ILevelModel, IRandom, IStateByG
         {
             Cell cell = field.cells[i];
             var pos = new Point(i / Field.MaxFieldSize, i % Field.MaxFieldSize);
-            _fences[(pos.x * Field.MaxFieldSize) + pos.y] = new Fence(cell.FenceRight, cell.FenceDown);
+            _fences[GridIndex(pos)] = new Fence(cell.FenceRight, cell.FenceDown);
             if (cell.IsUsed || cell.IsWater)
             {
                 minRow = Math.Min(minRow, pos.x);
@@ -372,7 +372,7 @@ public sealed partial class LevelModel : ICells, ILevelModel, IRandom, IStateByG
         if (!cell.IsWater)
         {
             _cells.Add(pos);
-            _isFieldCell[(pos.x * Field.MaxFieldSize) + pos.y] = true;
+            _isFieldCell[GridIndex(pos)] = true;
         }
 
         deferred.Add((cell.IsFlipped ? cell.DownSide : cell.UpSide, pos));

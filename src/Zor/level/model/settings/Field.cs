@@ -174,7 +174,10 @@ public sealed class Field
         return made;
     }
 
-    private static int Index(Point point) => (point.x * MaxFieldSize) + point.y;
+    /// <summary>A cell's place in <see cref="cells"/>, by row, then column; the level model lays its own grids out alike.</summary>
+    internal static int Index(Point point) => Index(point.x, point.y);
+
+    internal static int Index(int x, int y) => (x * MaxFieldSize) + y;
 
     private static bool HasPlaceholder(List<FieldObject> side, int id) =>
         side.Any(o => o.Type == FieldObjectType.Random && o.RandomId == id);

@@ -362,7 +362,6 @@ public sealed partial class BombBoosterModel : BombModel
     }
 
     /// <summary>The eight neighbours in their fixed order, then the centre.</summary>
-    /// <summary>The eight neighbours in their fixed order, then the centre.</summary>
     private static Point[] Block(Point centre)
     {
         Point[] neighbours = centre.Neighbours;
