@@ -23,6 +23,13 @@ public static class GameRoadMeasures
     public static void Garbage(string[] args)
     {
         int runs = Option(args, "--runs", 3);
+        int sampledFrames = Option(args, "--types", 0);
+        if (sampledFrames > 0)
+        {
+            SampleTypes(sampledFrames);
+            return;
+        }
+
         var figures = new Dictionary<string, List<double>>
         {
             ["empty world (baseline)"] = new(),
@@ -80,6 +87,33 @@ public static class GameRoadMeasures
         {
             double growth = ((double)resident[19] / resident[4]) - 1;
             Console.WriteLine($"growth from the 5th to the 20th trip: {growth * 100:F1} % (limit 10 %)");
+        }
+    }
+
+    /// <summary>
+    /// The three cases played for the given frames each with the runtime's allocation ticks sampled: the
+    /// types that make their garbage, largest first (one tick is about 100 KB, so play enough frames).
+    /// </summary>
+    private static void SampleTypes(int frames)
+    {
+        using SteadyPlay play = StartPlay();
+        Sample("level being played", () => play.LevelBytesPerFrame(frames));
+        Sample("farm at rest", () => play.FarmAtRestBytesPerFrame(frames));
+        Sample("farm while dragging", () => play.FarmDragBytesPerFrame(frames));
+
+        void Sample(string name, Func<double> measure)
+        {
+            using var sampler = new AllocationSampler();
+            sampler.Start();
+            double bytes = measure();
+            sampler.Stop();
+            Console.WriteLine($"{name}: {bytes:F1} B/frame over {frames} frames; sampled types:");
+            foreach ((string type, int ticks, long sampled) in sampler.ByBytes().Take(30))
+            {
+                Console.WriteLine($"{ticks,6} ticks {sampled / 1024,8} KB  {type}");
+            }
+
+            Console.WriteLine();
         }
     }
 
