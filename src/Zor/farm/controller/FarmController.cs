@@ -101,7 +101,7 @@ public partial class FarmController : IFarmController, IModelingFarmController, 
 
     internal bool IsVisible => _isVisible;
 
-    /// <summary>The calls of the farm's stand-in view and HUD, in one order, for tests.</summary>
+    /// <summary>The calls of the farm's stand-in view and HUD, in one order, for tests (noted while <see cref="FarmCallJournal.IsOn"/>).</summary>
     internal List<string> Journal { get; } = new();
 
     private CameraHolder Camera => _game.CameraHolder;

@@ -56,7 +56,7 @@ public class FarmTutorialController
     /// <summary>Every block made since the app started, in creation order.</summary>
     internal IReadOnlyList<FarmTutorialBlock> Blocks => _activeBlocks;
 
-    /// <summary>The events the farm sent, in order, for tests.</summary>
+    /// <summary>The events the farm sent, in order, for tests (noted while <see cref="FarmCallJournal.IsOn"/>).</summary>
     internal IReadOnlyList<(TutorialEvent Event, object? Parameter)> Received => _received;
 
     /// <summary>
@@ -95,7 +95,11 @@ public class FarmTutorialController
     /// <summary>Passes the event to every active block; one activated during the pass gets it too.</summary>
     public void OnEventHappened(TutorialEvent evt, object? parameter = null)
     {
-        _received.Add((evt, parameter));
+        if (FarmCallJournal.IsOn)
+        {
+            _received.Add((evt, parameter));
+        }
+
         for (int i = 0; i < _activeBlocks.Count; i++)
         {
             FarmTutorialBlock block = _activeBlocks[i];

@@ -132,7 +132,7 @@ public class FarmUi : ITutorialFarmUi, IFarmUiForObjects, IFarmUiForHint
 
     internal OfferPiggyBankPanel OfferPiggyBankHolder => _offerPiggyBankPanel;
 
-    /// <summary>For tests: the operations the controller called, in order.</summary>
+    /// <summary>For tests: the operations the controller called, in order (noted while <see cref="FarmCallJournal.IsOn"/>).</summary>
     internal IReadOnlyList<string> Calls => _calls;
 
     /// <summary>For tests: a list shared with the farm's other parts, so their calls read in one order.</summary>
@@ -430,6 +430,11 @@ public class FarmUi : ITutorialFarmUi, IFarmUiForObjects, IFarmUiForHint
 
     private void Record(string call)
     {
+        if (!FarmCallJournal.IsOn)
+        {
+            return;
+        }
+
         _calls.Add(call);
         Journal?.Add(call);
     }

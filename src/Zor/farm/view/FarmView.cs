@@ -80,7 +80,7 @@ public partial class FarmView : Component, IFarmView, IFarmViewHub
 
     internal IReadOnlyDictionary<string, IStoryCharacter> Characters => _characters;
 
-    /// <summary>The calls the controller made, by name, for the farm's tests.</summary>
+    /// <summary>The calls the controller made, by name, for the farm's tests (noted while <see cref="FarmCallJournal.IsOn"/>).</summary>
     internal IReadOnlyList<string> Calls => _calls;
 
     /// <summary>For tests: a list shared with the farm HUD's, so their calls read in one order.</summary>
@@ -316,6 +316,11 @@ public partial class FarmView : Component, IFarmView, IFarmViewHub
 
     private void Record(string call)
     {
+        if (!FarmCallJournal.IsOn)
+        {
+            return;
+        }
+
         _calls.Add(call);
         Journal?.Add(call);
     }
