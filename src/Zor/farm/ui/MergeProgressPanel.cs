@@ -166,7 +166,9 @@ public class MergeProgressPanel : AppearingInterface, IUiWithFx
 
         if (_counter != null)
         {
-            _counter.Value = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", _currentValue, _targetValue);
+            // Before the chests start counting (merges still below the last zone's unlock) the count is
+            // negative; the bar reads 0 until then.
+            _counter.Value = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", Math.Max(_currentValue, 0), _targetValue);
         }
 
         if (_progressBar != null)

@@ -25,6 +25,7 @@ public class MergeProgressPanelTests : FarmUiTest
     [InlineData(4, 5, 1, "5/5", true)]
     [InlineData(4, 5, 3, "5/5", true)]
     [InlineData(5, 5, 2, "5/5", true)]
+    [InlineData(-28, 100, 1, "0/100", false)]
     public void Points_stop_at_the_target(int from, int target, int points, string counter, bool full)
     {
         _panel.SetState(FarmZoneType.Zone1Fire, from, target, true);
@@ -34,7 +35,7 @@ public class MergeProgressPanelTests : FarmUiTest
         }
 
         Assert.Equal((counter, full, full), (_panel._counter!.Value, _panel.IsFull, _panel._animatorRoot!.GetBool(MergeProgressPanel.IsFullParameter)));
-        Assert.Equal(Math.Min(from + points, target) / (float)target, _panel._progressBar!.FillAmount, 4);
+        Assert.Equal(Math.Max(Math.Min(from + points, target), 0) / (float)target, _panel._progressBar!.FillAmount, 4);
     }
 
     [Theory]
