@@ -97,7 +97,19 @@ public partial class AppsflyerStatisticsSender
             return;
         }
 
+        // The account key rides in the address: it goes out over https only (plain http to this
+        // machine's own loopback, where nothing crosses a network, is let through for local servers).
+        if (!IsSecureHost(host))
+        {
+            Log("[STAT][AF] The consent host is not an https address: the {0} request stays here", payload.RequestType);
+            return;
+        }
+
         string url = host + path + "?api_token=" + Uri.EscapeDataString(_settings.AccountKey);
         (_afCallbacks ?? AttributionCallbacks.Ensure()).StartRoutine(Post(url, Encoding.UTF8.GetBytes(text)));
     }
+
+    private static bool IsSecureHost(string host) =>
+        Uri.TryCreate(host, UriKind.Absolute, out Uri? uri)
+        && (uri.Scheme == Uri.UriSchemeHttps || (uri.Scheme == Uri.UriSchemeHttp && uri.IsLoopback));
 }

@@ -147,6 +147,21 @@ public sealed class ConsentRequestTests : ServicesTest
         Assert.Contains("\"Value\": \"UNKNOWN_ID\"", _server.Requests.Single().Body, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("http://consent.example.com")]
+    [InlineData("ftp://consent.example.com")]
+    [InlineData("consent.example.com")]
+    public void A_consent_host_that_is_not_https_gets_no_request_the_key_would_ride_in(string host)
+    {
+        Settings.ConsentHost = host;
+        Settings.AccountKey = "secret-key";
+        StartServices();
+        Kit.Gdpr.IsAllowed = true;
+        Assert.Equal(0, World.Routines.Count);
+        Assert.Contains("[STAT][AF] The consent host is not an https address: the rectification request stays here", Logged.Select(l => l.Text));
+        Assert.DoesNotContain(Logged, l => l.Text.Contains("secret-key", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Without_a_consent_host_the_request_is_only_logged()
     {
