@@ -52,6 +52,8 @@ public sealed class FarmHudWindowTests : IDisposable
     private static readonly Color Ink = Rgb(Zor.Palette.Ink);
     private static readonly Color Soil = Rgb(Zor.Palette.Soil);
     private static readonly Color Sky = Rgb(Zor.Palette.Sky);
+    private static readonly Color Coin = Rgb(Zor.Game.UI.EconomyTemplates.Gold);
+    private static readonly Color Rocket = Rgb(Zor.Palette.Cat);
 
     private readonly string _data = TestPaths.NewTempFolder("zor-farm-hud");
 
@@ -124,7 +126,8 @@ public sealed class FarmHudWindowTests : IDisposable
         game.Click(ChestButton);
         GameWindow.View open = game.WaitFor("farm-chest-open", v => Near(At(v, ChestButton), Grass) && ChestSlotPlates.All(p => Near(At(v, p), Paper)), 10);
         Assert.False(Near(At(open, ChestThirdSlot), Paper), "the third slot stays off for a chest of two");
-        Assert.True(ChestSlotIcons.All(p => Count(open, p, 30, c => Near(c, Accent)) >= 20), "both rewards show their icons");
+        Assert.True(Count(open, ChestSlotIcons[0], 30, c => Near(c, Coin)) >= 20, "the coins show a gold coin");
+        Assert.True(Count(open, ChestSlotIcons[1], 30, c => Near(c, Rocket)) >= 20, "the rocket shows its picture");
 
         Thread.Sleep(300);
         game.Click(ChestButton);

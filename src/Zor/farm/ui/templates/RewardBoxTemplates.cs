@@ -93,7 +93,8 @@ public static class RewardBoxTemplates
         SceneObject slot = UiBuild.Node(SlotName + (index + 1), parent, SlotSize, Vector2.Zero);
         slot.Transform.LocalScale = Vector3.Zero;
         UiBuild.Picture(UiBuild.Node("Plate", slot, new Vector2(210, 210), new Vector2(0, 40)), Palette.Paper, ui.Disc);
-        Image icon = UiBuild.Picture(UiBuild.Node("Icon", slot, new Vector2(140, 140), new Vector2(0, 40)), Palette.Accent);
+        // The reward icons bring their own colours.
+        Image icon = UiBuild.Picture(UiBuild.Node("Icon", slot, new Vector2(140, 140), new Vector2(0, 40)), Color.White);
         Text count = UiBuild.Label(UiBuild.Node("Count", slot, new Vector2(260, 80), new Vector2(0, -110)), "+0", 64f, Palette.Paper);
         RewardIcon reward = slot.AddComponent<RewardIcon>();
         reward._icon = icon;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Zor.Game.Settings;
 using Zor.Game.UI.Settings;
+using Zor.Level;
 
 namespace Zor.Game.UI;
 
@@ -31,15 +32,21 @@ public static class DailyRewardTemplates
         world.Templates.Register(BigItem, () => BuildItem(BigItem, BigTileSize, 3));
     }
 
-    /// <summary>An icon per reward type name in lower case.</summary>
+    /// <summary>
+    /// An icon per reward type name in lower case, each in its own colours so it reads at a glance: a gold
+    /// coin, a red heart for lives, the moves' chevron, each booster's own picture.
+    /// </summary>
     public static UiGraphicResources BuildRewardIcons()
     {
-        GameUiSprites sprites = GameUiSprites.Load();
         var icons = new UiGraphicResources();
+        Sprite heart = SpritePainter.Heart("reward_lives", 96, Palette.Accent);
         (string Key, Sprite Sprite)[] pairs =
         {
-            ("coins", sprites.Disc), ("lives", sprites.Heart), ("endlesslives", sprites.Heart), ("moves", sprites.Chevron),
-            ("rocketbooster", sprites.Star), ("triplerocketbooster", sprites.Star), ("megabombbooster", sprites.Star),
+            ("coins", Coin("reward_coins")), ("lives", heart), ("endlesslives", heart),
+            ("moves", SpritePainter.Chevron("reward_moves", 96, Palette.Accent)),
+            ("rocketbooster", BoosterUiTemplates.Picture(BoosterType.Rocket, "reward_rocket")),
+            ("triplerocketbooster", BoosterUiTemplates.Picture(BoosterType.TripleRocket, "reward_triplerocket")),
+            ("megabombbooster", BoosterUiTemplates.Picture(BoosterType.MegaBomb, "reward_megabomb")),
         };
         foreach ((string key, Sprite sprite) in pairs)
         {
@@ -126,7 +133,8 @@ public static class DailyRewardTemplates
         {
             var centre = new Vector2((-size.X / 2) + (step * (i + 0.5f)), -20);
             SceneObject place = UiBuild.Node("Reward" + (i + 1), root, new Vector2(step, size.Y - 70), centre);
-            Image icon = EconomyTemplates.Icon("Icon", place, sprites.Disc, Palette.Accent, new Vector2(90, 90), new Vector2(0, 25));
+            // The reward icons bring their own colours.
+            Image icon = EconomyTemplates.Icon("Icon", place, sprites.Disc, Color.White, new Vector2(90, 90), new Vector2(0, 25));
             icon.Sprite = null;
             Text text = EconomyTemplates.Text("Count", place, string.Empty, 40f, Palette.Ink, new Vector2(step, 60), new Vector2(0, -55));
             item._icons[i] = new DailyRewardItem.IconItem { icon = icon, text = text };
@@ -148,4 +156,17 @@ public static class DailyRewardTemplates
 
     private static AnimationCurve Pulse(float rest, float peak, float length) =>
         new(new Keyframe(0, rest), new Keyframe(length / 2, peak), new Keyframe(length, rest));
+
+    /// <summary>A gold coin: the economy's gold with a darker rim.</summary>
+    private static Sprite Coin(string name, int size = 96) => SpritePainter.Paint(name, size, size, p =>
+    {
+        float d = Vector2.Distance(p, new Vector2(0.5f));
+        if (SpritePainter.Inside(d, 0.5f, size) is not float a)
+        {
+            return Color.Clear;
+        }
+
+        Color face = d > 0.4f ? Color.Lerp(EconomyTemplates.Gold, Palette.Ink, 0.25f) : EconomyTemplates.Gold;
+        return face.WithAlpha(a);
+    });
 }

@@ -36,13 +36,14 @@ public static class SpritePainter
             return Color.White.WithAlpha(Math.Clamp(radius - d + 0.5f, 0f, 1f));
         }, new Vector4(radius));
 
-    public static Sprite Heart(string name, int size = 64) =>
+    /// <summary>A heart, white unless another colour is given.</summary>
+    public static Sprite Heart(string name, int size = 64, Color? colour = null) =>
         Paint(name, size, size, p =>
         {
             float x = (p.X - 0.5f) * 2.4f;
             float y = (p.Y - 0.45f) * 2.4f;
             float f = MathF.Pow((x * x) + (y * y) - 1f, 3f) - (x * x * y * y * y);
-            return f <= 0f ? Color.White : Color.Clear;
+            return f <= 0f ? colour ?? Color.White : Color.Clear;
         });
 
     public static Sprite Star(string name, int size = 64) =>
@@ -77,12 +78,12 @@ public static class SpritePainter
         });
 
     /// <summary>A chevron pointing down, the tap-to-continue cue.</summary>
-    public static Sprite Chevron(string name, int size = 64) =>
+    public static Sprite Chevron(string name, int size = 64, Color? colour = null) =>
         Paint(name, size, size, p =>
         {
             float arm = MathF.Abs(p.X - 0.5f);
             float centre = 0.3f + arm;
-            return MathF.Abs(p.Y - centre) < 0.09f && arm < 0.4f ? Color.White : Color.Clear;
+            return MathF.Abs(p.Y - centre) < 0.09f && arm < 0.4f ? colour ?? Color.White : Color.Clear;
         });
 
     internal static bool InRoundedRect(Vector2 p, Vector2 min, Vector2 max, float radius)

@@ -221,8 +221,11 @@ public static class BoosterUiTemplates
         return body || shackle ? Palette.Ink : Color.Clear;
     });
 
+    /// <summary>The booster's picture under another texture name, for the economy's reward icons.</summary>
+    internal static Sprite Picture(BoosterType type, string name) => Paint(type, name);
+
     /// <summary>Rocket: an orange upright rocket; MegaBomb: a dark bomb with a spark; TripleRocket: three small rockets.</summary>
-    private static Sprite Paint(BoosterType type) => SpritePainter.Paint("booster_" + type, PictureSize, PictureSize, p =>
+    private static Sprite Paint(BoosterType type, string? name = null) => SpritePainter.Paint(name ?? "booster_" + type, PictureSize, PictureSize, p =>
     {
         Vector2 d = (p * 2f) - Vector2.One;
         return type switch
