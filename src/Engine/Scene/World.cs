@@ -16,6 +16,8 @@ public sealed class World
     private readonly Dictionary<Type, IFrameSystem> _systemsByType = new();
     private int _deferAwake;
     private readonly List<Component> _deferred = new();
+    private readonly Copies<Component> _componentCopies = new();
+    private readonly Copies<SceneObject> _objectCopies = new();
     private bool _liveChanged;
     private IReadOnlyList<GuiElement> _guiElements = Array.Empty<GuiElement>();
     private IReadOnlyList<GizmoShape> _gizmoShapes = Array.Empty<GizmoShape>();
@@ -257,7 +259,8 @@ public sealed class World
 
     internal void OnHierarchyActiveChanged(SceneObject node, bool active)
     {
-        foreach (Component c in node.ComponentList.ToArray())
+        List<Component> components = _componentCopies.Of(node.ComponentList);
+        foreach (Component c in components)
         {
             if (active)
             {
@@ -270,13 +273,17 @@ public sealed class World
             }
         }
 
-        foreach (SceneObject child in node.ChildList.ToArray())
+        _componentCopies.Done(components);
+        List<SceneObject> children = _objectCopies.Of(node.ChildList);
+        foreach (SceneObject child in children)
         {
             if (child.ActiveSelf)
             {
                 OnHierarchyActiveChanged(child, active);
             }
         }
+
+        _objectCopies.Done(children);
     }
 
     internal void QueueDestroy(SceneObject node)
@@ -387,12 +394,14 @@ public sealed class World
     {
         while (_destroyQueue.Count > 0)
         {
-            SceneObject[] batch = _destroyQueue.ToArray();
+            List<SceneObject> batch = _objectCopies.Of(_destroyQueue);
             _destroyQueue.Clear();
             foreach (SceneObject node in batch)
             {
                 DestroyNow(node);
             }
+
+            _objectCopies.Done(batch);
         }
     }
 
@@ -416,18 +425,23 @@ public sealed class World
     private void TearDown(SceneObject node)
     {
         node.DestroyPending = true;
-        foreach (Component c in node.ComponentList.ToArray())
+        List<Component> components = _componentCopies.Of(node.ComponentList);
+        foreach (Component c in components)
         {
             DisableComponent(c);
             Routines.StopAll(c);
         }
 
-        foreach (SceneObject child in node.ChildList.ToArray())
+        _componentCopies.Done(components);
+        List<SceneObject> children = _objectCopies.Of(node.ChildList);
+        foreach (SceneObject child in children)
         {
             TearDown(child);
         }
 
-        foreach (Component c in node.ComponentList.ToArray())
+        _objectCopies.Done(children);
+        components = _componentCopies.Of(node.ComponentList);
+        foreach (Component c in components)
         {
             c.IsDestroyed = true;
             if (c.Awoken)
@@ -436,6 +450,7 @@ public sealed class World
             }
         }
 
+        _componentCopies.Done(components);
         node.IsDestroyed = true;
     }
 
@@ -444,7 +459,7 @@ public sealed class World
     {
         while (_deferred.Count > 0)
         {
-            Component[] batch = _deferred.ToArray();
+            List<Component> batch = _componentCopies.Of(_deferred);
             _deferred.Clear();
             foreach (Component c in batch)
             {
@@ -453,6 +468,8 @@ public sealed class World
                     AwakeAndEnable(c);
                 }
             }
+
+            _componentCopies.Done(batch);
         }
     }
 
@@ -460,7 +477,7 @@ public sealed class World
     {
         while (_pendingStart.Count > 0)
         {
-            Component[] batch = _pendingStart.ToArray();
+            List<Component> batch = _componentCopies.Of(_pendingStart);
             _pendingStart.Clear();
             foreach (Component c in batch)
             {
@@ -470,6 +487,8 @@ public sealed class World
                     Invoke(c, static x => x.CallStart());
                 }
             }
+
+            _componentCopies.Done(batch);
         }
     }
 
@@ -554,6 +573,28 @@ public sealed class World
                     Report(e);
                 }
             }
+        }
+    }
+
+    /// <summary>
+    /// Copies of lists walked while the callbacks they call may change them, kept for reuse: each
+    /// walk takes one and gives it back, nested walks take further ones.
+    /// </summary>
+    private sealed class Copies<T>
+    {
+        private readonly Stack<List<T>> _free = new();
+
+        public List<T> Of(List<T> source)
+        {
+            List<T> copy = _free.Count > 0 ? _free.Pop() : new List<T>();
+            copy.AddRange(source);
+            return copy;
+        }
+
+        public void Done(List<T> copy)
+        {
+            copy.Clear();
+            _free.Push(copy);
         }
     }
 }

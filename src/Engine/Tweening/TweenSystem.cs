@@ -9,6 +9,8 @@ internal sealed class TweenSystem : IFrameSystem
     private readonly World _world;
     private readonly List<Tween> _tweens = new();
     private readonly List<Tween> _added = new();
+    private readonly List<Tween> _hits = new();
+    private bool _killing;
 
     private TweenSystem(World world)
     {
@@ -57,15 +59,29 @@ internal sealed class TweenSystem : IFrameSystem
 
     public int KillAll(object target, bool complete)
     {
-        var hits = new List<Tween>();
-        Collect(_tweens, target, hits);
-        Collect(_added, target, hits);
-        foreach (Tween tween in hits)
+        // The kept list serves the outermost call; a completion that kills again gets a list of its own.
+        List<Tween> hits = _killing ? new List<Tween>() : _hits;
+        bool outermost = !_killing;
+        _killing = true;
+        try
         {
-            tween.Kill(complete);
-        }
+            Collect(_tweens, target, hits);
+            Collect(_added, target, hits);
+            foreach (Tween tween in hits)
+            {
+                tween.Kill(complete);
+            }
 
-        return hits.Count;
+            return hits.Count;
+        }
+        finally
+        {
+            hits.Clear();
+            if (outermost)
+            {
+                _killing = false;
+            }
+        }
     }
 
     private static void Collect(List<Tween> from, object target, List<Tween> into)

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Engine;
 using Zor.Extensions;
@@ -65,7 +64,7 @@ public class GoalIcon : Component
     {
         if (_count != null)
         {
-            _count.Value = count.ToString(CultureInfo.InvariantCulture);
+            _count.Value = CountTexts.Of(count);
         }
 
         _animator?.SetBool(Parameter.IsCompleted, count <= 0);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Engine;
 
@@ -59,7 +58,7 @@ public class RemainsPanel : Component, StateReporter.IStateExitHandler
 
         if (Counter != null)
         {
-            Counter.Value = count.ToString(CultureInfo.InvariantCulture);
+            Counter.Value = CountTexts.Of(count);
         }
 
         CheckState(count);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Hobrel;
+using Zor.Extentions;
 using Zor.Game.View;
 using Zor.Tests.Support;
 
@@ -47,6 +48,90 @@ public class CameraShakeAndDragTests : GameTest
         Vector3 end = new NormalizedCurve().GetPosition(reached, reached, reached + new Vector3(0, 0, 1), 1f);
         Assert.Equal(end, shaker.Transform.Position);
         Assert.Equal(reached.X, shaker.Transform.Position.X);
+        Assert.False(shaker.IsShaking);
+    }
+
+    /// <summary>The level's hero-stop shake: out and back along the move in eight steps over 0.2 seconds.</summary>
+    private static CameraShaker.ShakingSettings HeroStop(CameraShaking type, float priority) => new()
+    {
+        Type = type,
+        Priority = priority,
+        DirectionMultiplier = 0.12f,
+        Curve = new NormalizedCurve
+        {
+            _animTime = 0.2f,
+            _animPartsCount = 8,
+            _curveOscillation = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.5f, 1f), new Keyframe(1f, 0f)),
+        },
+    };
+
+    [Fact]
+    public void A_shake_moves_frame_by_frame_as_its_curve_played_by_tweens_does_also_when_a_stronger_one_takes_over()
+    {
+        CameraShaker shaker = new SceneObject("shaker").AddComponent<CameraShaker>();
+        shaker._settings = new List<CameraShaker.ShakingSettings> { HeroStop(CameraShaking.HeroMovementEnd, 1), HeroStop(CameraShaking.ExplosionByBomb, 2) };
+        shaker._settings[1].DefaultDirection = new Vector3(0.4f, 0, -0.3f);
+        var tweened = new SceneObject("tweened");
+        Vector3 start = new(3, 30, -2);
+        shaker.Transform.Position = tweened.Transform.Position = start;
+
+        // The same motions by the curve tweens, started where the shaker starts its own.
+        bool tweenedDone = false;
+        void TweenShake(CameraShaker.ShakingSettings settings, Vector3 direction)
+        {
+            Vector3 from = tweened.Transform.Position;
+            tweened.Transform.StopAllTweenAnimations();
+            tweened.Transform.AnimateByCurve(settings.Curve, from, from + CameraShaker.GetDirection(direction, settings), () => tweenedDone = true);
+        }
+
+        shaker.StartShaking(new Vector3(0, 0, 1), CameraShaking.HeroMovementEnd);
+        TweenShake(shaker._settings[0], new Vector3(0, 0, 1));
+        float[] frames = { 0.016f, 0.033f, 0.007f, 0.05f, 0.016f, 0.016f, 0.1f, 0.016f, 0.02f, 0.016f, 0.3f, 0.016f };
+        for (int i = 0; i < frames.Length; i++)
+        {
+            if (i == 3)
+            {
+                shaker.StartShaking(Vector3.Zero, CameraShaking.ExplosionByBomb);
+                tweenedDone = false;
+                TweenShake(shaker._settings[1], Vector3.Zero);
+            }
+            else if (i == 5)
+            {
+                // Something else moves the object meanwhile: the next step starts from there.
+                shaker.Transform.Position += new Vector3(0, 0, 1);
+                tweened.Transform.Position += new Vector3(0, 0, 1);
+            }
+
+            Host.Step(frames[i]);
+            Assert.Equal(tweened.Transform.LocalPosition, shaker.Transform.LocalPosition);
+            Assert.Equal(tweened.Transform.LocalScale, shaker.Transform.LocalScale);
+            Assert.Equal(tweenedDone, !shaker.IsShaking);
+        }
+
+        Assert.True(tweenedDone);
+    }
+
+    [Fact]
+    public void Shakes_allocate_nothing_once_one_has_run()
+    {
+        CameraShaker shaker = new SceneObject("shaker").AddComponent<CameraShaker>();
+        shaker._settings = new List<CameraShaker.ShakingSettings> { HeroStop(CameraShaking.HeroMovementBegin, 1), HeroStop(CameraShaking.HeroMovementEnd, 2) };
+        void Shake()
+        {
+            shaker.StartShaking(Vector3.UnitX, CameraShaking.HeroMovementBegin);
+            Host.StepFrames(3);
+            shaker.StartShaking(Vector3.UnitZ, CameraShaking.HeroMovementEnd);
+            Host.StepFrames(30);
+        }
+
+        Shake();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 5; i++)
+        {
+            Shake();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.False(shaker.IsShaking);
     }
 

@@ -19,10 +19,41 @@ public partial class LevelView
     public string? GetFieldObjectSkin(FieldObjectId id) =>
         _graphicsByMap?.GetSkin(id) ?? RequireGraphics().GetSkin(id);
 
+    /// <summary>
+    /// The effect of an id under the root: a finished one of its template parked under this view when
+    /// there is one, played afresh, else a new one. Only a lone particle burst is parked (see
+    /// <see cref="CanPark"/>); everything is destroyed with the view.
+    /// </summary>
     public SceneObject? InstantiateEffect(string id, SceneObject root)
     {
-        string? template = _foParticlesDb?.GetTemplate(id);
-        return template == null ? null : InstantiateUnder(template, root, "effect " + id);
+        string? template = EffectTemplate(id);
+        if (template == null)
+        {
+            return null;
+        }
+
+        if (_parkedEffects.TryGetValue(template, out Stack<DestroyParticles>? parked))
+        {
+            while (parked.TryPop(out DestroyParticles? again))
+            {
+                if (!again.IsDestroyed)
+                {
+                    again.Replay(root);
+                    again.Park = _parkEffect;
+                    return again.SceneObject;
+                }
+            }
+        }
+
+        SceneObject? made = InstantiateUnder(template, root, "effect", id);
+        DestroyParticles? burst = made?.GetComponent<DestroyParticles>();
+        if (burst != null && CanPark(made!))
+        {
+            burst.Template = template;
+            burst.Park = _parkEffect;
+        }
+
+        return made;
     }
 
     /// <summary>A one-shot effect of the effects table, at the target, under the field root.</summary>
@@ -46,6 +77,8 @@ public partial class LevelView
             DestroyParticles? started = PlayEffectForObject(id, target)?.GetComponent<DestroyParticles>();
             if (started != null)
             {
+                // Its owner stops it later by this reference: it is never parked and handed to another.
+                started.Park = null;
                 _tempFx[target] = started;
             }
         }
@@ -202,15 +235,76 @@ public partial class LevelView
     /// <summary>A registered template under the field root; a missing one is a broken asset, logged and skipped.</summary>
     private SceneObject? Instantiate(string? template, string what) => InstantiateUnder(template, RequireFieldRoot(), what);
 
-    private SceneObject? InstantiateUnder(string? template, SceneObject parent, string what)
+    private SceneObject? InstantiateUnder(string? template, SceneObject parent, string what, string? id = null)
     {
         if (template == null || !World.Current.Templates.Contains(template))
         {
-            Log.Error($"{Name}: no template for {what} ({template ?? "none named"})");
+            Log.Error($"{Name}: no template for {what}{(id == null ? string.Empty : " " + id)} ({template ?? "none named"})");
             return null;
         }
 
         return World.Current.Templates.Instantiate(template, parent);
+    }
+
+    /// <summary>The template of an effect id, looked up in the effects table once per id.</summary>
+    private string? EffectTemplate(string id)
+    {
+        if (_effectTemplates.TryGetValue(id, out string? known))
+        {
+            return known;
+        }
+
+        string? template = _foParticlesDb?.GetTemplate(id);
+        if (template != null)
+        {
+            _effectTemplates[id] = template;
+        }
+
+        return template;
+    }
+
+    /// <summary>
+    /// Whether a finished effect can be played again as new: a burst alone on its object (no children,
+    /// nothing but its particles and their remover), whose fresh state is known.
+    /// </summary>
+    private static bool CanPark(SceneObject effect)
+    {
+        if (effect.Children.Count > 0)
+        {
+            return false;
+        }
+
+        foreach (Component component in effect.Components)
+        {
+            if (component is not (ParticleSystem or DestroyParticles))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>A finished burst goes inactive under this view until the next effect of its template.</summary>
+    private void ParkEffect(DestroyParticles effect)
+    {
+        string? template = effect.Template;
+        if (IsDestroyed || template == null)
+        {
+            effect.SceneObject.Destroy();
+            return;
+        }
+
+        effect.Park = null;
+        effect.SceneObject.SetActive(false);
+        effect.SceneObject.SetParent(SceneObject, keepWorld: false);
+        if (!_parkedEffects.TryGetValue(template, out Stack<DestroyParticles>? parked))
+        {
+            parked = new Stack<DestroyParticles>();
+            _parkedEffects[template] = parked;
+        }
+
+        parked.Push(effect);
     }
 
     /// <summary>A texture asset by name, or the texture of a sprite sheet of that name.</summary>

@@ -141,9 +141,11 @@ public partial class LevelView
 
     public void DisableObjectHightlights()
     {
-        foreach (ObjectView view in _objects.ToList())
+        // By index over the views there were at the call (views are only ever added).
+        int count = _objects.Count;
+        for (int i = 0; i < count; i++)
         {
-            view.HideTutorialHighlight();
+            _objects[i].HideTutorialHighlight();
         }
     }
 

@@ -32,6 +32,9 @@ public partial class LevelView : Component, ITutorialLevelView, IAnimationEventO
     private HeroView? _hero;
     private BossView? _boss;
     private readonly Dictionary<SceneObject, DestroyParticles> _tempFx = new();
+    private readonly Dictionary<string, string> _effectTemplates = new();
+    private readonly Dictionary<string, Stack<DestroyParticles>> _parkedEffects = new();
+    private readonly Action<DestroyParticles> _parkEffect;
     private readonly Dictionary<Point, WheelView> _tempWheels = new();
     private readonly List<ObjectView> _shadedObjects = new();
     private Point _lockedInputPosition = Point.Default;
@@ -40,6 +43,11 @@ public partial class LevelView : Component, ITutorialLevelView, IAnimationEventO
     private HashSet<Point> _terrainPoints = new();
     private MeshRenderer? _snowBorder;
     private bool _bossVisible = true;
+
+    public LevelView()
+    {
+        _parkEffect = ParkEffect;
+    }
 
     public event Action? OnBoosterGiftBeginOpen;
 
@@ -87,6 +95,7 @@ public partial class LevelView : Component, ITutorialLevelView, IAnimationEventO
         _graphicsSelf = self ?? throw new ArgumentNullException(nameof(self));
         _graphicsByMap = map;
         _foParticlesDb = particles ?? throw new ArgumentNullException(nameof(particles));
+        _effectTemplates.Clear();
     }
 
     /// <summary>Makes the field root around the bounds' centre (x column, y row), the hero's view and the capsule.</summary>

@@ -31,15 +31,7 @@ public class HeroLevelSmb : StateMachineBehaviour
     public override void OnStateEnter(Animator animator, AnimatorStateInfo stateInfo, int layerIndex)
     {
         int state = stateInfo.ShortNameHash;
-        Action? entered = FirstMatch(state,
-            (DefaultHeroStrategy.State.IdleHash, OnIdle),
-            (DefaultHeroStrategy.State.IdleHeyHash, OnIdleHeyStarted),
-            (DefaultHeroStrategy.State.IdleSideHash, OnIdleSideStarted),
-            (DefaultHeroStrategy.State.IdleSongHash, OnIdleSongStarted),
-            (DefaultHeroStrategy.State.FunHash, OnFunStarted),
-            (DefaultHeroStrategy.State.StartWinHash, OnWinStarted),
-            (DefaultHeroStrategy.State.StageWinHash, OnStageWinStarted));
-        entered?.Invoke();
+        Entered(state)?.Invoke();
 
         if (state == DefaultHeroStrategy.State.BombThrowHash)
         {
@@ -79,26 +71,72 @@ public class HeroLevelSmb : StateMachineBehaviour
             return;
         }
 
-        Action? left = FirstMatch(state,
-            (DefaultHeroStrategy.State.IdleHeyHash, OnIdleHeyFinished),
-            (DefaultHeroStrategy.State.IdleSideHash, OnIdleSideFinished),
-            (DefaultHeroStrategy.State.IdleSongHash, OnIdleSongFinished),
-            (DefaultHeroStrategy.State.StageWinHash, OnStageWinFinished),
-            (DefaultHeroStrategy.State.PortalStartHash, OnPortalOpenAnimated),
-            (DefaultHeroStrategy.State.BombThrowHash, OnBombThrowingFinished));
-        left?.Invoke();
+        Left(state)?.Invoke();
     }
 
-    private static Action? FirstMatch(int state, params (int Hash, Action? Action)[] table)
+    // The first state that matches names the handler; the chains are in table order and make nothing per call.
+    private Action? Entered(int state)
     {
-        foreach ((int hash, Action? action) in table)
+        if (state == DefaultHeroStrategy.State.IdleHash)
         {
-            if (hash == state)
-            {
-                return action;
-            }
+            return OnIdle;
         }
 
-        return null;
+        if (state == DefaultHeroStrategy.State.IdleHeyHash)
+        {
+            return OnIdleHeyStarted;
+        }
+
+        if (state == DefaultHeroStrategy.State.IdleSideHash)
+        {
+            return OnIdleSideStarted;
+        }
+
+        if (state == DefaultHeroStrategy.State.IdleSongHash)
+        {
+            return OnIdleSongStarted;
+        }
+
+        if (state == DefaultHeroStrategy.State.FunHash)
+        {
+            return OnFunStarted;
+        }
+
+        if (state == DefaultHeroStrategy.State.StartWinHash)
+        {
+            return OnWinStarted;
+        }
+
+        return state == DefaultHeroStrategy.State.StageWinHash ? OnStageWinStarted : null;
+    }
+
+    private Action? Left(int state)
+    {
+        if (state == DefaultHeroStrategy.State.IdleHeyHash)
+        {
+            return OnIdleHeyFinished;
+        }
+
+        if (state == DefaultHeroStrategy.State.IdleSideHash)
+        {
+            return OnIdleSideFinished;
+        }
+
+        if (state == DefaultHeroStrategy.State.IdleSongHash)
+        {
+            return OnIdleSongFinished;
+        }
+
+        if (state == DefaultHeroStrategy.State.StageWinHash)
+        {
+            return OnStageWinFinished;
+        }
+
+        if (state == DefaultHeroStrategy.State.PortalStartHash)
+        {
+            return OnPortalOpenAnimated;
+        }
+
+        return state == DefaultHeroStrategy.State.BombThrowHash ? OnBombThrowingFinished : null;
     }
 }

@@ -185,11 +185,15 @@ public partial class ObjectView : Component, StateReporter.IStateEnterHandler
     public virtual void HideTutorialHighlight()
     {
         SceneObject? highlight = _highlightEffect;
-        if (highlight == null)
+        if (highlight != null)
         {
-            return;
+            // Apart, so that a view with no highlight makes no closure.
+            HideHighlight(highlight);
         }
+    }
 
+    private void HideHighlight(SceneObject highlight)
+    {
         void Finish()
         {
             if (!highlight.IsDestroyed)
