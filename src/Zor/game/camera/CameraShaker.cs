@@ -108,10 +108,11 @@ public class CameraShaker : Component
         NormalizedCurve curve = _curve!;
         int parts = curve.AnimPartsCount;
         float stepTime = MathF.Max(0f, _duration / parts);
+        // The steps' times summed one by one, as a sequence of them adds its parts' durations.
         float length = 0f;
         for (int i = 0; i < parts; i++)
         {
-            length = MathF.Max(length, length + stepTime);
+            length += stepTime;
         }
 
         _elapsed = Math.Clamp(_elapsed + deltaTime, 0f, length);
@@ -139,7 +140,7 @@ public class CameraShaker : Component
             float end = start + stepTime;
             if (start <= to && end >= from)
             {
-                float t = _duration * (i + 1) / parts / _duration;
+                float t = (i + 1f) / parts;
                 ShowStep(i, Math.Clamp(to - start, 0f, stepTime), stepTime, curve.GetPosition(_min, _min, _max, t), new Vector3(curve.GetScale(t)));
             }
 
