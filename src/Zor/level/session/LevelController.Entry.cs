@@ -45,6 +45,7 @@ public partial class LevelController
         _stageStats = new StageStats { StartDateTime = LocalClock.Now };
         _waitingMoveIndex = -1;
         _stageStats.InputStats.Seed = _randomSeed;
+        PrepareStageRecords(CurrentModel);
 
         LevelSettings definition = _stages[StageNow];
         _tutorialId = definition.tutorialId;

@@ -30,8 +30,26 @@ public partial class LevelController
         }
 
         ILevelModel model = CurrentModel;
-        string moves = (_turnsSpentOnPrevStages + model.MovesSpent).ToString(CultureInfo.InvariantCulture);
-        _levelStats.GoalsProgress[moves] = (_goalsCollectedOnPrevStages + model.GoalsCollected).ToString(CultureInfo.InvariantCulture);
+        string moves = NumberTexts.Of(_turnsSpentOnPrevStages + model.MovesSpent);
+        _levelStats.GoalsProgress[moves] = NumberTexts.Of(_goalsCollectedOnPrevStages + model.GoalsCollected);
+    }
+
+    /// <summary>
+    /// Room in the records written after every move for the stage's moves, and the texts of its counts,
+    /// made at its start rather than while it is played.
+    /// </summary>
+    private void PrepareStageRecords(ILevelModel model)
+    {
+        int moves = model.ExtraMovesLeft;
+        int goals = 0;
+        foreach ((_, int remains) in model.GetGoalsRemainsStatus())
+        {
+            goals += remains;
+        }
+
+        _stageStats.InputStats.Actions.EnsureCapacity(moves);
+        _levelStats.GoalsProgress.EnsureCapacity(_levelStats.GoalsProgress.Count + moves);
+        NumberTexts.Prepare(Math.Max(_turnsSpentOnPrevStages + moves, _goalsCollectedOnPrevStages + model.GoalsCollected + goals));
     }
 
     private void SendLevelStarted()
