@@ -5,6 +5,9 @@ namespace Zor.Level;
 /// <summary>Cell and object queries for the level's objects; each returns a new list in registration order.</summary>
 public sealed partial class LevelModel
 {
+    /// <summary>The answer for a cell with nothing under its tile, or with no living tile; never filled.</summary>
+    private readonly List<FieldObjectId> _nothingUnder = new();
+
     public bool IsExists(Point cellPos) => IsFieldCell(cellPos) || _roadCells.Contains(cellPos);
 
     public List<IObjectModel> GetObjectsInCell(Point cellPos) => IsExists(cellPos) ? ObjectsAt(cellPos) : new List<IObjectModel>();
@@ -115,7 +118,7 @@ public sealed partial class LevelModel
     public List<FieldObjectId> GetObjectsUnderCell(Point point) =>
         GetCell(point) is { IsAlive: true } && _objectsOnDownSide.TryGetValue(point, out List<FieldObjectId>? ids)
             ? ids
-            : new List<FieldObjectId>();
+            : _nothingUnder;
 
     public List<Point> GetPossibleCellsByNextHeroTurn() => Held(ref _heldNextTurnCells, NextTurnCells);
 

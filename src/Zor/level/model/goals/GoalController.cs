@@ -350,11 +350,27 @@ public sealed partial class GoalController
         return almost.Count == 1 ? almost[0].Type : null;
     }
 
-    public int GetTotalRemainsGoalsCount() =>
-        (_hiddenGoal?.Remains ?? 0) + _collectGoals.Sum(goal => goal.Remains * goal.Weight);
+    public int GetTotalRemainsGoalsCount()
+    {
+        int total = _hiddenGoal?.Remains ?? 0;
+        foreach (CollectGoal goal in _collectGoals)
+        {
+            total += goal.Remains * goal.Weight;
+        }
 
-    public int GetTotalCollectedGoalsCount() =>
-        (_hiddenGoal?.Collected ?? 0) + _collectGoals.Sum(goal => goal.Collected * goal.Weight);
+        return total;
+    }
+
+    public int GetTotalCollectedGoalsCount()
+    {
+        int total = _hiddenGoal?.Collected ?? 0;
+        foreach (CollectGoal goal in _collectGoals)
+        {
+            total += goal.Collected * goal.Weight;
+        }
+
+        return total;
+    }
 
     /// <summary>The collected total without what the snow goal's growth added to it.</summary>
     public int GetCollectedGoalsCountWithOffset() => GetTotalCollectedGoalsCount() - (_snowGoal?.DynamicOffset ?? 0);
