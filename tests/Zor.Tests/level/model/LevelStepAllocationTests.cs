@@ -6,9 +6,11 @@ namespace Zor.Tests.Level;
 
 /// <summary>
 /// The level model's fixed step in steady play makes (next to) no garbage: a stage waiting for input
-/// makes none, nor do the hero's directions asked into a kept list, and while the hero slides only what the slide itself brings (tiles that flip and release
-/// objects, goals that count) is made. The bounds are generous; each is far below what a step made when
-/// it built lists for its queries (some 480 bytes a step waiting, 970 sliding).
+/// makes none, nor do the hero's directions asked into a kept list, nor the goal counts and the goals
+/// reminder asked after every move, and while the hero slides only what the slide itself brings (the
+/// objects the flipping tiles release, made fresh as every object is) is made. The bounds are
+/// generous; each is well below what a step made when it built lists for its queries (some 480 bytes
+/// a step waiting; 970 sliding, then about 220 before a flip's lists and the cell index's handler were kept).
 /// </summary>
 public sealed class LevelStepAllocationTests
 {
@@ -16,7 +18,7 @@ public sealed class LevelStepAllocationTests
     private const int WaitingSteps = 100;
     private const int MaxFrames = 100_000;
     private const double MaxBytesPerWaitingStep = 32;
-    private const double MaxBytesPerSlidingStep = 400;
+    private const double MaxBytesPerSlidingStep = 160;
 
     private static readonly Lazy<List<(string Name, LevelSettings Stage, List<Point> Moves)>> Stages = new(() =>
         ShippedContent.Stages()
