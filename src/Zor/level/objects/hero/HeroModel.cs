@@ -374,19 +374,7 @@ public partial class HeroModel : MovableObjectModel, IDisplayingHero
         while (direction != Point.Zero && Cells.IsExists(p));
     }
 
-    private List<List<Point>> PredictNextTurnPaths()
-    {
-        Point start = Position;
-        var advance = new List<Point>();
-        if (IsMoving)
-        {
-            advance = PredictCurrentMove().Path;
-            start = advance.Count > 0 ? advance[^1] : Position;
-        }
-
-        // The tiles of the current path will have flipped by then and may hide blockers.
-        return _behaviourPredictor.PredictPaths(start, GetPossibleMoveDirections(start), advance.Contains);
-    }
+    private List<List<Point>> PredictNextTurnPaths() => PredictNextTurnPathsKept().ConvertAll(path => new List<Point>(path));
 
     private void TurnByArrow(ArrowModel arrow)
     {
