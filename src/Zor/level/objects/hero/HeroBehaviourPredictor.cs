@@ -165,6 +165,16 @@ public partial class HeroBehaviourPredictor
             || Cells.GetCellsOnHeroPath().Contains(pos);
     }
 
+    /// <summary>
+    /// Until disposed, the predictions asked for share the cells they read, as the walks of one start
+    /// in several directions do; nothing on the field may change meanwhile.
+    /// </summary>
+    public Batch BeginBatch()
+    {
+        BeginPrediction();
+        return new Batch(this);
+    }
+
     /// <summary>Starts a prediction; the outermost one reads the cells afresh.</summary>
     private void BeginPrediction()
     {
@@ -173,6 +183,15 @@ public partial class HeroBehaviourPredictor
             _objectsByCell.Clear();
             _cellListsUsed = 0;
         }
+    }
+
+    public readonly ref struct Batch
+    {
+        private readonly HeroBehaviourPredictor _predictor;
+
+        public Batch(HeroBehaviourPredictor predictor) => _predictor = predictor;
+
+        public void Dispose() => _predictor._predictionDepth--;
     }
 
     private void Walk(Point position, Point direction, Predicate<Point>? cellWillFlipped, List<Point>? flipping, List<Point> path, List<IObjectModel> collected)

@@ -336,6 +336,7 @@ public partial class HeroModel : MovableObjectModel, IDisplayingHero
         _nextDirections.Clear();
         AddPassableDirections(start, _nextDirections);
         _nextPaths.Clear();
+        using HeroBehaviourPredictor.Batch batch = _behaviourPredictor.BeginBatch();
         for (int i = 0; i < _nextDirections.Count; i++)
         {
             if (i == _nextPathLists.Count)
