@@ -108,7 +108,7 @@ public class TutorialFunnel
     /// <summary>Every flip and every taken object ends here: once the funnel is done nothing is made for it.</summary>
     public void OnObjectDied(FieldObjectId objectId)
     {
-        if (_initialized && _save != null && _save.Step >= 0 && _save.Step < _eventSequence.Count)
+        if (ExpectsMore)
         {
             TryAdvanceQueue(new Event(EventType.ObjectDied, objectId));
         }
@@ -118,7 +118,14 @@ public class TutorialFunnel
 
     public void OnWinWindowClosed() => TryAdvanceQueue(new Event(EventType.WinWindowClosed));
 
-    public void OnPlayerInput() => TryAdvanceQueue(new Event(EventType.PlayerInput));
+    /// <summary>Every move ends here: once the funnel is done nothing is made for it.</summary>
+    public void OnPlayerInput()
+    {
+        if (ExpectsMore)
+        {
+            TryAdvanceQueue(new Event(EventType.PlayerInput));
+        }
+    }
 
     public void OnLevelWon() => TryAdvanceQueue(new Event(EventType.LevelWin));
 
@@ -146,6 +153,9 @@ public class TutorialFunnel
         _save.Step = step + 1;
         StatisticsSender.Instance.ForceSendEvents();
     }
+
+    /// <summary>Started, with a step of the sequence still to come.</summary>
+    private bool ExpectsMore => _initialized && _save != null && _save.Step >= 0 && _save.Step < _eventSequence.Count;
 
     private void TryAdvanceQueue(Event reported)
     {
