@@ -17,6 +17,9 @@ public partial class LevelController
     public const string SourceLevelUse = "level_use";
     public const string TurnsWindowShow = "show";
 
+    /// <summary>More moves than any stage gives; the records of a longer one grow as it is played.</summary>
+    private const int MovesMadeRoomFor = 4096;
+
     private static StatisticsSender Hub => StatisticsSender.Instance;
 
     private static int SecondsSince(DateTime start) => (int)(LocalClock.Now - start).TotalSeconds;
@@ -40,11 +43,12 @@ public partial class LevelController
     /// </summary>
     private void PrepareStageRecords(ILevelModel model)
     {
-        int moves = model.ExtraMovesLeft;
+        // A definition's limit is not trusted: the room made ahead is bounded, the records grow beyond it.
+        int moves = Math.Clamp(model.ExtraMovesLeft, 0, MovesMadeRoomFor);
         int goals = 0;
         foreach ((_, int remains) in model.GetGoalsRemainsStatus())
         {
-            goals += remains;
+            goals += Math.Clamp(remains, 0, MovesMadeRoomFor);
         }
 
         _stageStats.InputStats.Actions.EnsureCapacity(moves);
