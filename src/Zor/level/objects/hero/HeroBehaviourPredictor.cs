@@ -38,8 +38,11 @@ public partial class HeroBehaviourPredictor
         FieldObjectId.Ice,
     };
 
-    /// <summary>Each cell's objects, read once per prediction: nothing on the field changes while a walk is thought through.</summary>
-    private readonly Dictionary<Point, List<IObjectModel>> _objectsByCell = new();
+    /// <summary>
+    /// Each cell's objects, read once per prediction: nothing on the field changes while a walk is
+    /// thought through. Room for every cell of the largest field, so it does not grow while played.
+    /// </summary>
+    private readonly Dictionary<Point, List<IObjectModel>> _objectsByCell = new(Field.MaxFieldSize * Field.MaxFieldSize);
 
     /// <summary>The lists the cells' objects are read into, kept from one prediction to the next.</summary>
     private readonly List<List<IObjectModel>> _cellLists = new();
