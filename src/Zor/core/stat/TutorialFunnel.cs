@@ -105,10 +105,10 @@ public class TutorialFunnel
 
     public void OnGoalsShown() => TryAdvanceQueue(new Event(EventType.GoalsShown));
 
-    /// <summary>Every flip and every taken object ends here: once the funnel is done nothing is made for it.</summary>
+    /// <summary>Every flip and every taken object ends here: nothing is made for it unless the next step is a death.</summary>
     public void OnObjectDied(FieldObjectId objectId)
     {
-        if (_initialized && _save != null && _save.Step >= 0 && _save.Step < _eventSequence.Count)
+        if (NextStepIs(EventType.ObjectDied))
         {
             TryAdvanceQueue(new Event(EventType.ObjectDied, objectId));
         }
@@ -118,7 +118,14 @@ public class TutorialFunnel
 
     public void OnWinWindowClosed() => TryAdvanceQueue(new Event(EventType.WinWindowClosed));
 
-    public void OnPlayerInput() => TryAdvanceQueue(new Event(EventType.PlayerInput));
+    /// <summary>Every move ends here: nothing is made for it unless the next step is a move.</summary>
+    public void OnPlayerInput()
+    {
+        if (NextStepIs(EventType.PlayerInput))
+        {
+            TryAdvanceQueue(new Event(EventType.PlayerInput));
+        }
+    }
 
     public void OnLevelWon() => TryAdvanceQueue(new Event(EventType.LevelWin));
 
@@ -146,6 +153,10 @@ public class TutorialFunnel
         _save.Step = step + 1;
         StatisticsSender.Instance.ForceSendEvents();
     }
+
+    /// <summary>Started, with a step of the sequence still to come, of the type: only an event of its type can match it.</summary>
+    private bool NextStepIs(EventType type) =>
+        _initialized && _save != null && _save.Step >= 0 && _save.Step < _eventSequence.Count && _eventSequence[_save.Step].Type == type;
 
     private void TryAdvanceQueue(Event reported)
     {

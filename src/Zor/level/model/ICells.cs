@@ -73,7 +73,7 @@ public interface ICells
 
     List<IObjectModel> GetAliveCells();
 
-    /// <summary>The ids that lay under the tile at the start, while the tile lives.</summary>
+    /// <summary>The ids that lay under the tile at the start, while the tile lives; the model's own list, to read only.</summary>
     List<FieldObjectId> GetObjectsUnderCell(Point point);
 
     int TurnCounter { get; }

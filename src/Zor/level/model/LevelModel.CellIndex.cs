@@ -15,6 +15,9 @@ public sealed partial class LevelModel
     private readonly List<ObjectModel> _sliding = new();
     private int _registeredCount;
 
+    /// <summary>The one refiling handler every object at rest tells its change of cell to.</summary>
+    private Action<ObjectModel, Point>? _refile;
+
     private void IndexObject(ObjectModel obj)
     {
         // The order is kept on the object itself: asked for on every insertion into a cell's list.
@@ -29,7 +32,7 @@ public sealed partial class LevelModel
         }
 
         File(obj, obj.Position);
-        obj.OnCellChanged += Refile;
+        obj.OnCellChanged += _refile ??= Refile;
     }
 
     private void Refile(ObjectModel obj, Point from)

@@ -194,7 +194,7 @@ public sealed partial class LevelModel
         }
 
         ObjectModel? model = CreateObject(definition, position, false, CreatingType.ByFieldObject);
-        UpdateStackPositions(GetObjectsInCell(position), StackType.BySpawn);
+        UpdateStackPositionsIn(position, StackType.BySpawn);
         return model;
     }
 
@@ -205,7 +205,24 @@ public sealed partial class LevelModel
             CreateObject(definition, pos, instant, type);
         }
 
-        UpdateStackPositions(GetObjectsInCell(pos), StackType.BySpawn);
+        UpdateStackPositionsIn(pos, StackType.BySpawn);
+    }
+
+    /// <summary><see cref="UpdateStackPositions"/> for the objects in the cell, read into a list kept for the next call.</summary>
+    private void UpdateStackPositionsIn(Point cell, StackType type)
+    {
+        List<IObjectModel> there = _spareInCell ?? new List<IObjectModel>();
+        _spareInCell = null;
+        try
+        {
+            AddObjectsInCell(cell, there);
+            UpdateStackPositions(there, type);
+        }
+        finally
+        {
+            there.Clear();
+            _spareInCell = there;
+        }
     }
 
     public void UpdateStackPositions(List<IObjectModel> objects, StackType type)
@@ -295,8 +312,28 @@ public sealed partial class LevelModel
             throw new ArgumentOutOfRangeException(nameof(obj), string.Format("Random pool is empty ({0})", obj.GeneratedByRandomId));
         }
 
+        // The draw is among the objects of the lowest priority, in pool order.
         int priority = pool[0].SpawnPriority;
-        FieldObject chosen = pool.Where(o => o.SpawnPriority == priority).ToList().Random(_randomFunc);
+        int lowest = 0;
+        foreach (FieldObject o in pool)
+        {
+            if (o.SpawnPriority == priority)
+            {
+                lowest++;
+            }
+        }
+
+        FieldObject chosen = pool[0];
+        int draw = _randomFunc(0, lowest);
+        foreach (FieldObject o in pool)
+        {
+            if (o.SpawnPriority == priority && draw-- == 0)
+            {
+                chosen = o;
+                break;
+            }
+        }
+
         pool.Remove(chosen);
         return chosen;
     }
@@ -326,19 +363,29 @@ public sealed partial class LevelModel
         ForEachProcessable(new CellFlippedCall(pos));
 
         Cell cell = _field[pos];
-        var released = new List<FieldObject>(cell.DownSide.Count);
-        foreach (FieldObject o in cell.DownSide)
+        List<FieldObject> released = _spareReleased ?? new List<FieldObject>();
+        _spareReleased = null;
+        try
         {
-            released.Add(ToRandomGroupObject(o));
-        }
+            foreach (FieldObject o in cell.DownSide)
+            {
+                released.Add(ToRandomGroupObject(o));
+            }
 
-        if (flipType == FlipType.Gameplay)
-        {
-            CreateObjects(released, pos, false, CreatingType.ByGameplayFlip);
+            if (flipType == FlipType.Gameplay)
+            {
+                CreateObjects(released, pos, false, CreatingType.ByGameplayFlip);
+            }
+            else if (IsCellEmpty(pos))
+            {
+                CreateObjects(released, pos, false, CreatingType.ByHidingFlip);
+            }
         }
-        else if (IsCellEmpty(pos))
+        finally
         {
-            CreateObjects(released, pos, false, CreatingType.ByHidingFlip);
+            // A flip caused meanwhile took a list of its own; this one is kept for the next.
+            released.Clear();
+            _spareReleased = released;
         }
     }
 }

@@ -14,6 +14,13 @@ public sealed partial class LevelModel
     private List<Point>? _heldProfitablePath;
     private List<IObjectModel>? _heldGoalObjects;
 
+    // The lists the per-move questions (the goal counts, the reminder) are answered in, refilled each time.
+    private readonly List<GoalType> _unfinishedGoals = new();
+    private readonly List<IObjectModel> _goalObjects = new();
+    private readonly List<Point> _currentPath = new();
+    private readonly List<IObjectModel> _currentObjects = new();
+    private readonly List<IObjectModel> _candidates = new();
+
     public T WithQueriesHeld<T>(Func<T> query)
     {
         _queryHolds++;
@@ -58,23 +65,40 @@ public sealed partial class LevelModel
         return cells;
     }
 
-    private List<Point> ProfitablePath()
+    private List<Point> ProfitablePath() => new(BestNextPath());
+
+    /// <summary>
+    /// <see cref="GetProfitablePathByNextHeroTurn"/>'s path, one of the hero's kept paths (or an empty
+    /// list of the model's): read it at once.
+    /// </summary>
+    private List<Point> BestNextPath()
     {
-        List<List<Point>> paths = Hero.GetPossiblePathsByNextTurn();
+        List<List<Point>> paths = Hero.PredictNextTurnPathsKept();
         if (paths.Count == 0)
         {
-            return new List<Point>();
+            _currentPath.Clear();
+            return _currentPath;
         }
 
-        List<IObjectModel> current = Hero.GetPossibleObjectsByCurrentTurn();
-        List<IObjectModel> candidates = GetGoalObjects().Where(o => !current.Contains(o)).ToList();
-        List<List<Point>> ordered = paths.OrderByDescending(path => path.Count).ToList();
-        List<Point> best = ordered[0];
-        int bestScore = Score(best);
-        foreach (List<Point> path in ordered)
+        Hero.PredictCurrentMove(_currentPath, _currentObjects);
+        FillGoalObjects(_goalObjects);
+        _candidates.Clear();
+        foreach (IObjectModel o in _goalObjects)
         {
+            if (!_currentObjects.Contains(o))
+            {
+                _candidates.Add(o);
+            }
+        }
+
+        // The most candidates wins; among equals the longest, then the first.
+        List<Point> best = paths[0];
+        int bestScore = Score(best);
+        for (int i = 1; i < paths.Count; i++)
+        {
+            List<Point> path = paths[i];
             int score = Score(path);
-            if (score > bestScore)
+            if (score > bestScore || (score == bestScore && path.Count > best.Count))
             {
                 best = path;
                 bestScore = score;
@@ -82,21 +106,41 @@ public sealed partial class LevelModel
         }
 
         return best;
+    }
 
-        int Score(List<Point> path) => candidates.Count(o => path.Contains(o.Position));
+    private int Score(List<Point> path)
+    {
+        int score = 0;
+        foreach (IObjectModel o in _candidates)
+        {
+            if (path.Contains(o.Position))
+            {
+                score++;
+            }
+        }
+
+        return score;
     }
 
     private List<IObjectModel> GoalObjects()
     {
         var found = new List<IObjectModel>();
-        foreach (GoalType goal in _goals.GetUnfinishedGoals())
+        FillGoalObjects(found);
+        return found;
+    }
+
+    /// <summary>Empties the list and fills it with <see cref="GetGoalObjects"/>'s answer.</summary>
+    private void FillGoalObjects(List<IObjectModel> into)
+    {
+        into.Clear();
+        _unfinishedGoals.Clear();
+        _goals.AddUnfinishedGoals(_unfinishedGoals);
+        foreach (GoalType goal in _unfinishedGoals)
         {
-            foreach (FieldObjectId id in _goals.GoalToFieldObjectIds(goal))
+            foreach (FieldObjectId id in GoalController.FieldObjectIdsOf(goal))
             {
-                AddLiving(found, id);
+                AddLiving(into, id);
             }
         }
-
-        return found;
     }
 }

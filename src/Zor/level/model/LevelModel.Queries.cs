@@ -1,10 +1,14 @@
 using Zor.Level.Settings;
+using GoalType = Zor.Level.Settings.LevelSettings.Goal.GoalType;
 
 namespace Zor.Level;
 
 /// <summary>Cell and object queries for the level's objects; each returns a new list in registration order.</summary>
 public sealed partial class LevelModel
 {
+    /// <summary>The answer for a cell with nothing under its tile, or with no living tile; never filled.</summary>
+    private readonly List<FieldObjectId> _nothingUnder = new();
+
     public bool IsExists(Point cellPos) => IsFieldCell(cellPos) || _roadCells.Contains(cellPos);
 
     public List<IObjectModel> GetObjectsInCell(Point cellPos) => IsExists(cellPos) ? ObjectsAt(cellPos) : new List<IObjectModel>();
@@ -71,7 +75,17 @@ public sealed partial class LevelModel
         return found;
     }
 
-    public List<IObjectModel> ObjectsByIds(FieldObjectId[] ids) => ids.SelectMany(ObjectsById).ToList();
+    /// <summary>By id in the ids' order, each id's living objects in registration order.</summary>
+    public List<IObjectModel> ObjectsByIds(FieldObjectId[] ids)
+    {
+        var found = new List<IObjectModel>();
+        foreach (FieldObjectId id in ids)
+        {
+            AddLiving(found, id);
+        }
+
+        return found;
+    }
 
     public List<IObjectModel> GetAllObjects()
     {
@@ -115,7 +129,7 @@ public sealed partial class LevelModel
     public List<FieldObjectId> GetObjectsUnderCell(Point point) =>
         GetCell(point) is { IsAlive: true } && _objectsOnDownSide.TryGetValue(point, out List<FieldObjectId>? ids)
             ? ids
-            : new List<FieldObjectId>();
+            : _nothingUnder;
 
     public List<Point> GetPossibleCellsByNextHeroTurn() => Held(ref _heldNextTurnCells, NextTurnCells);
 
@@ -129,7 +143,21 @@ public sealed partial class LevelModel
     /// <summary>By goal and id in goal order, each id's objects in registration order.</summary>
     public List<IObjectModel> GetGoalObjects() => Held(ref _heldGoalObjects, GoalObjects);
 
-    public FieldObjectId[] GetGoalsIds() => _goals.GetUnfinishedGoals().SelectMany(_goals.GoalToFieldObjectIds).ToArray();
+    public FieldObjectId[] GetGoalsIds()
+    {
+        var ids = new List<FieldObjectId>();
+        _unfinishedGoals.Clear();
+        _goals.AddUnfinishedGoals(_unfinishedGoals);
+        foreach (GoalType goal in _unfinishedGoals)
+        {
+            foreach (FieldObjectId id in GoalController.FieldObjectIdsOf(goal))
+            {
+                ids.Add(id);
+            }
+        }
+
+        return ids.ToArray();
+    }
 
     public void MarkAsTarget(IObjectModel model) => _targetObjects.Add(model);
 

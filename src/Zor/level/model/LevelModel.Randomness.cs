@@ -5,6 +5,11 @@ namespace Zor.Level;
 /// <summary>The level's one random source and drop support against the planned goal progress.</summary>
 public sealed partial class LevelModel
 {
+    private readonly List<IObjectModel> _possibleByCurrentTurn = new();
+    private readonly List<IObjectModel> _possibleByNextTurn = new();
+    private readonly List<IObjectModel> _availableByNextTurn = new();
+    private readonly List<IObjectModel> _cellObjects = new();
+
     public int Range(int from, int to) => _randomFunc(from, to);
 
     public bool IsRandomAlternative => _random.IsRandomAlternative;
@@ -38,10 +43,27 @@ public sealed partial class LevelModel
     public int PlannedCollectedGoalsCountByNextTurn =>
         _random.GetPlannedGoalsCount(_goals.CurrentTurnByStage + 1, _goals.ContinuationPurchased);
 
-    public List<IObjectModel> PossibleGoalObjectsCountByCurrentTurn =>
-        CountedAsGoals(Hero.GetPossibleObjectsByCurrentTurn());
+    /// <summary>The model's own list, refilled on every read.</summary>
+    public List<IObjectModel> PossibleGoalObjectsCountByCurrentTurn
+    {
+        get
+        {
+            Hero.PredictCurrentMove(_currentPath, _currentObjects);
+            CountedAsGoals(_currentObjects, _possibleByCurrentTurn);
+            return _possibleByCurrentTurn;
+        }
+    }
 
-    public List<IObjectModel> PossibleGoalObjectsCountByNextTurn => CountedAsGoals(GetAvailableObjectsByNextHeroTurn());
+    /// <summary>The model's own list, refilled on every read.</summary>
+    public List<IObjectModel> PossibleGoalObjectsCountByNextTurn
+    {
+        get
+        {
+            FillAvailableObjectsByNextHeroTurn(_availableByNextTurn);
+            CountedAsGoals(_availableByNextTurn, _possibleByNextTurn);
+            return _possibleByNextTurn;
+        }
+    }
 
     public int RequiredGoalsToCollect =>
         _random.IsRandomAlternative ? PlannedCollectedGoalsCountByCurrentTurn - CollectedGoalsCount : 0;
@@ -50,25 +72,38 @@ public sealed partial class LevelModel
     public List<IObjectModel> GetAvailableObjectsByNextHeroTurn()
     {
         var available = new List<IObjectModel>();
-        foreach (Point cell in GetProfitablePathByNextHeroTurn())
-        {
-            foreach (IObjectModel o in GetObjectsInCell(cell))
-            {
-                if (o.IsAlive && !o.IsCell() && !o.IsHero())
-                {
-                    available.Add(o);
-                }
-            }
-        }
-
+        FillAvailableObjectsByNextHeroTurn(available);
         return available;
     }
 
-    private List<IObjectModel> CountedAsGoals(List<IObjectModel> objects)
+    private void FillAvailableObjectsByNextHeroTurn(List<IObjectModel> into)
     {
-        List<IObjectModel> goalObjects = GetGoalObjects();
-        return objects
-            .Where(o => goalObjects.Contains(o) || o.Id is FieldObjectId.EnemyStealing or FieldObjectId.BigBoxKey)
-            .ToList();
+        into.Clear();
+        foreach (Point cell in BestNextPath())
+        {
+            _cellObjects.Clear();
+            AddObjectsInCell(cell, _cellObjects);
+            foreach (IObjectModel o in _cellObjects)
+            {
+                if (o.IsAlive && !o.IsCell() && !o.IsHero())
+                {
+                    into.Add(o);
+                }
+            }
+        }
+    }
+
+    /// <summary>Empties into and fills it with the objects that count for a goal, in their order.</summary>
+    private void CountedAsGoals(List<IObjectModel> objects, List<IObjectModel> into)
+    {
+        FillGoalObjects(_goalObjects);
+        into.Clear();
+        foreach (IObjectModel o in objects)
+        {
+            if (_goalObjects.Contains(o) || o.Id is FieldObjectId.EnemyStealing or FieldObjectId.BigBoxKey)
+            {
+                into.Add(o);
+            }
+        }
     }
 }

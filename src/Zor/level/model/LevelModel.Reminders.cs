@@ -71,19 +71,58 @@ public sealed partial class LevelModel
             return;
         }
 
-        var remaining = GetGoalObjects();
-        remaining.AddRange(ObjectsById(FieldObjectId.Simple));
-        remaining.AddRange(ObjectsByIds(KeyIds));
-        remaining.AddRange(ObjectsByIds(LockedBoxIds).Where(box => box is IActiveObject { IsActive: true }));
-        bool show = remaining.Count == 0 && _goals.Result == Result.None
-            && _objects.Any(o => o is ObjectModel { IsInterest: true });
+        bool show = !AnyLeftToCollect() && _goals.Result == Result.None && AnyInterest();
         GoalsReminderNeeded(show);
+    }
+
+    /// <summary>A living goal object, simple object or key, or an active locked box, is on the field.</summary>
+    private bool AnyLeftToCollect()
+    {
+        FillGoalObjects(_goalObjects);
+        if (_goalObjects.Count > 0)
+        {
+            return true;
+        }
+
+        foreach (ObjectModel o in _objects)
+        {
+            if (o.IsAlive && (o.Id == FieldObjectId.Simple || Array.IndexOf(KeyIds, o.Id) >= 0
+                || (Array.IndexOf(LockedBoxIds, o.Id) >= 0 && o is IActiveObject { IsActive: true })))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private bool AnyInterest()
+    {
+        foreach (ObjectModel o in _objects)
+        {
+            if (o.IsInterest)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Goal objects off every cell the hero could pass on its next move.</summary>
     private int UnreachableGoalObjects()
     {
         List<Point> reachable = GetPossibleCellsByNextHeroTurn();
-        return GetGoalObjects().Count(o => !reachable.Contains(o.Position));
+        FillGoalObjects(_goalObjects);
+        int unreachable = 0;
+        foreach (IObjectModel o in _goalObjects)
+        {
+            if (!reachable.Contains(o.Position))
+            {
+                unreachable++;
+            }
+        }
+
+        return unreachable;
     }
 }

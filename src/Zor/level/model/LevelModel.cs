@@ -50,6 +50,8 @@ public sealed partial class LevelModel : ICells, ILevelModel, IRandom, IStateByG
     private int _comboCounter;
     private HashSet<FieldObjectId>? _comboCountingIds;
     private List<IObjectModel>? _spareStack;
+    private List<IObjectModel>? _spareInCell;
+    private List<FieldObject>? _spareReleased;
 
     public LevelModel(LevelSettings settings, int restartIndex, Func<int, int, int> randomFunc, bool hasNextStage)
     {

@@ -14,6 +14,7 @@ public abstract class ObjectModel : IObjectModel, IDisplayingObject
     private const float DefaultRadius = 0.495f;
 
     private Action? _completeRelocation;
+    private IObjectRandom? _objectRandom;
     private bool _isInRelocation;
 
     protected ObjectModel(FieldObject data, Point position, ICells cells, CreatingType type)
@@ -26,7 +27,6 @@ public abstract class ObjectModel : IObjectModel, IDisplayingObject
         Collider = new CircleCollider(position.AsVector2, DefaultRadius);
         Cells = cells ?? throw new ArgumentNullException(nameof(cells));
         CreatingType = type;
-        ObjectRandom = new Zor.Level.ObjectRandom(cells);
     }
 
     public event Action<Point, Point, RelocationType>? OnRelocatedByPoint;
@@ -128,7 +128,12 @@ public abstract class ObjectModel : IObjectModel, IDisplayingObject
 
     protected ICells Cells { get; }
 
-    protected IObjectRandom ObjectRandom { get; set; }
+    /// <summary>Made on first use: most objects never choose a cell or a target.</summary>
+    protected IObjectRandom ObjectRandom
+    {
+        get => _objectRandom ??= new Zor.Level.ObjectRandom(Cells);
+        set => _objectRandom = value;
+    }
 
     public virtual void LevelStateChanged(LevelModel.State state)
     {

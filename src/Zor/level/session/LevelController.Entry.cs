@@ -45,6 +45,7 @@ public partial class LevelController
         _stageStats = new StageStats { StartDateTime = LocalClock.Now };
         _waitingMoveIndex = -1;
         _stageStats.InputStats.Seed = _randomSeed;
+        PrepareStageRecords(CurrentModel);
 
         LevelSettings definition = _stages[StageNow];
         _tutorialId = definition.tutorialId;
@@ -387,9 +388,12 @@ public partial class LevelController
     private void OnObjectDied(IDisplayingObject obj)
     {
         _tutorialController?.OnEventHappened(TutorialEvent.Object_Died, obj.Id);
-        if (obj.Id == FieldObjectId.Cell && !CurrentModel.ObjectsById(FieldObjectId.Cell).Any(cell => cell is ObjectModel { IsInterest: true }))
+
+        // Only a tutorial hears of the last tile of interest: without one, the tiles are not gathered on every flip.
+        if (_tutorialController != null && obj.Id == FieldObjectId.Cell
+            && !CurrentModel.ObjectsById(FieldObjectId.Cell).Any(cell => cell is ObjectModel { IsInterest: true }))
         {
-            _tutorialController?.OnEventHappened(TutorialEvent.All_Cell_Interestst_Died, null);
+            _tutorialController.OnEventHappened(TutorialEvent.All_Cell_Interestst_Died, null);
         }
 
         if (obj.Id == FieldObjectId.Rocket)

@@ -17,6 +17,9 @@ public partial class LevelController
     public const string SourceLevelUse = "level_use";
     public const string TurnsWindowShow = "show";
 
+    /// <summary>More moves than any stage gives; the records of a longer one grow as it is played.</summary>
+    private const int MovesMadeRoomFor = 4096;
+
     private static StatisticsSender Hub => StatisticsSender.Instance;
 
     private static int SecondsSince(DateTime start) => (int)(LocalClock.Now - start).TotalSeconds;
@@ -30,8 +33,27 @@ public partial class LevelController
         }
 
         ILevelModel model = CurrentModel;
-        string moves = (_turnsSpentOnPrevStages + model.MovesSpent).ToString(CultureInfo.InvariantCulture);
-        _levelStats.GoalsProgress[moves] = (_goalsCollectedOnPrevStages + model.GoalsCollected).ToString(CultureInfo.InvariantCulture);
+        string moves = NumberTexts.Of(_turnsSpentOnPrevStages + model.MovesSpent);
+        _levelStats.GoalsProgress[moves] = NumberTexts.Of(_goalsCollectedOnPrevStages + model.GoalsCollected);
+    }
+
+    /// <summary>
+    /// Room in the records written after every move for the stage's moves, and the texts of its counts,
+    /// made at its start rather than while it is played.
+    /// </summary>
+    private void PrepareStageRecords(ILevelModel model)
+    {
+        // A definition's limit is not trusted: the room made ahead is bounded, the records grow beyond it.
+        int moves = Math.Clamp(model.ExtraMovesLeft, 0, MovesMadeRoomFor);
+        int goals = 0;
+        foreach ((_, int remains) in model.GetGoalsRemainsStatus())
+        {
+            goals += Math.Clamp(remains, 0, MovesMadeRoomFor);
+        }
+
+        _stageStats.InputStats.Actions.EnsureCapacity(moves);
+        _levelStats.GoalsProgress.EnsureCapacity(_levelStats.GoalsProgress.Count + moves);
+        NumberTexts.Prepare(Math.Max(_turnsSpentOnPrevStages + moves, _goalsCollectedOnPrevStages + model.GoalsCollected + goals));
     }
 
     private void SendLevelStarted()

@@ -6,9 +6,11 @@ namespace Zor.Tests.Level;
 
 /// <summary>
 /// The level model's fixed step in steady play makes (next to) no garbage: a stage waiting for input
-/// makes none, nor do the hero's directions asked into a kept list, and while the hero slides only what the slide itself brings (tiles that flip and release
-/// objects, goals that count) is made. The bounds are generous; each is far below what a step made when
-/// it built lists for its queries (some 480 bytes a step waiting, 970 sliding).
+/// makes none, nor do the hero's directions asked into a kept list, nor the goal counts and the goals
+/// reminder asked after every move, and while the hero slides only what the slide itself brings (the
+/// objects the flipping tiles release, made fresh as every object is) is made. The bounds are
+/// generous; each is well below what a step made when it built lists for its queries (some 480 bytes
+/// a step waiting; 970 sliding, then about 220 before a flip's lists and the cell index's handler were kept).
 /// </summary>
 public sealed class LevelStepAllocationTests
 {
@@ -16,7 +18,7 @@ public sealed class LevelStepAllocationTests
     private const int WaitingSteps = 100;
     private const int MaxFrames = 100_000;
     private const double MaxBytesPerWaitingStep = 32;
-    private const double MaxBytesPerSlidingStep = 400;
+    private const double MaxBytesPerSlidingStep = 160;
 
     private static readonly Lazy<List<(string Name, LevelSettings Stage, List<Point> Moves)>> Stages = new(() =>
         ShippedContent.Stages()
@@ -103,6 +105,66 @@ public sealed class LevelStepAllocationTests
         _output.WriteLine($"{perStep:F1} bytes per sliding step over {steps} steps");
         Assert.True(steps > 1000, $"Only {steps} sliding steps measured");
         Assert.True(perStep <= MaxBytesPerSlidingStep, $"{perStep:F1} bytes per sliding step over {steps} steps");
+    }
+
+    [Fact]
+    public void The_goal_counts_and_the_goals_reminder_asked_after_every_move_of_every_shipped_record_allocate_nothing()
+    {
+        (long bytes, long asked) = Measure(stage =>
+        {
+            var runner = new LevelRunner(stage.Stage, Seed);
+            LevelModel model = runner.Model;
+
+            // The reminder is worked out only when someone listens, as the level session does.
+            model.GoalsReminderNeeded += _ => { };
+            long made = 0, times = 0;
+            int next = 0;
+            while (model.GetResult() == LevelModel.Result.None && runner.Frames < MaxFrames && next < stage.Moves.Count)
+            {
+                if (!model.CanControlHero())
+                {
+                    runner.Step();
+                    continue;
+                }
+
+                // At rest, then once the move is under way: the hero's slide and next paths are both predicted.
+                made += AskAsTheSessionDoes(model);
+                Assert.True(model.SetInputDirection(stage.Moves[next++]));
+                runner.Step();
+                made += AskAsTheSessionDoes(model);
+                times += 2;
+            }
+
+            return (made, times);
+        });
+
+        _output.WriteLine($"{bytes} bytes over {asked} askings");
+        Assert.True(asked > 100, $"Only {asked} askings");
+        Assert.Equal(0, bytes);
+    }
+
+    /// <summary>
+    /// What the session's goals panel reads after every turn and death, and the reminder check of every
+    /// turn, asked twice: the first asking may grow the lists the model keeps for them, the second is counted.
+    /// </summary>
+    private static long AskAsTheSessionDoes(LevelModel model)
+    {
+        int first = Ask(model);
+        long start = GC.GetAllocatedBytesForCurrentThread();
+        int second = Ask(model);
+        long made = GC.GetAllocatedBytesForCurrentThread() - start;
+        Assert.Equal(first, second);
+        return made;
+    }
+
+    private static int Ask(LevelModel model)
+    {
+        IStateByGoals goals = model.StateByGoals;
+        int sum = goals.PlannedCollectedGoalsCountByCurrentTurn + goals.PlannedCollectedGoalsCountByNextTurn + goals.CollectedGoalsCount
+            + (goals.ProgressionLateness > 0 ? 1000 : 0)
+            + goals.PossibleGoalObjectsCountByCurrentTurn.Count + goals.PossibleGoalObjectsCountByNextTurn.Count;
+        model.CheckForGoalsReminder();
+        return sum;
     }
 
     /// <summary>Runs the measure over every stage twice, the first time to warm up, and sums the second.</summary>

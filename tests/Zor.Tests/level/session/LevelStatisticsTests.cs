@@ -85,9 +85,21 @@ public sealed class LevelStatisticsTests : LevelSessionTest
             Event(StatEvent.EventLevelPreFail).ParameterKeys);
     }
 
-    private void WinOneStageLevel()
+    [Theory]
+    [InlineData(40)]
+    [InlineData(5000)]
+    [InlineData(int.MaxValue)]
+    public void The_records_written_after_every_move_are_the_same_whatever_room_the_stage_s_limit_asks_for(int moves)
     {
-        WriteLevel("150", new LevelMap(new[] { "H..." }, 3, 40).Build());
+        WinOneStageLevel(moves);
+
+        Assert.Equal(new[] { "3" }, Event(StatEvent.EventLevelWin)[StatEvent.ParameterProgress].AsStringArray());
+        Assert.Equal("R_S,", Event(StatEvent.EventInputStats)[StatEvent.ParameterInputActions].AsString());
+    }
+
+    private void WinOneStageLevel(int moves = 40)
+    {
+        WriteLevel("150", new LevelMap(new[] { "H..." }, 3, moves).Build());
         Controller.StartLevel(Reel, "150", 31, -1);
         Swipe(Point.Right);
         PlayUntil(() => FarmEvents.Contains("OnLevelResultKnown(True)"));

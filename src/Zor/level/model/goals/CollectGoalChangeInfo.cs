@@ -4,7 +4,7 @@ using Zor.Level.Settings;
 namespace Zor.Level;
 
 /// <summary>A collect goal changed: an object was counted (Delta -1) or the snow target grew (Delta +1).</summary>
-public sealed class CollectGoalChangeInfo
+public readonly struct CollectGoalChangeInfo
 {
     public CollectGoalChangeInfo(LevelSettings.Goal.GoalType goalType, int remains, int delta, FieldObjectId targetType, Vector3 targetPosition)
     {

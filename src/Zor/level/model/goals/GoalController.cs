@@ -31,7 +31,6 @@ public sealed partial class GoalController
     private static readonly Dictionary<GoalType, string> GoalNames = Enum.GetValues<GoalType>().ToDictionary(type => type, type => type.ToString());
 
     private readonly Statistics _stats;
-    private RemainsChangeInfo? _lastTick;
     private CollectGoal? _hiddenGoal;
     private bool _heroDied;
     private bool _triggeredRemainsHighlight;
@@ -80,7 +79,7 @@ public sealed partial class GoalController
                 return LevelModel.Result.HeroDied;
             }
 
-            if (_collectGoals.All(goal => goal.IsComplete()))
+            if (AllCollectGoalsComplete())
             {
                 return LevelModel.Result.Completed;
             }
@@ -215,13 +214,8 @@ public sealed partial class GoalController
         _stats.TimeSpent += dt;
         UpdateStatsData();
 
-        // Told every step; the report is immutable, so one is kept while the seconds stay the same.
-        if (_lastTick == null || _lastTick.Remains != _timeGoal.Remains)
-        {
-            _lastTick = new RemainsChangeInfo(_timeGoal.Remains, false);
-        }
-
-        OnRemainsChanged?.Invoke(_lastTick);
+        // Told every step; the report is a value, so telling it makes nothing.
+        OnRemainsChanged?.Invoke(new RemainsChangeInfo(_timeGoal.Remains, false));
     }
 
     /// <summary>The hero started a move; only a move limit counts it.</summary>
@@ -319,7 +313,24 @@ public sealed partial class GoalController
 
     public List<GoalType> GetGoals() => _collectGoals.Select(goal => goal.Type).ToList();
 
-    public List<GoalType> GetUnfinishedGoals() => _collectGoals.Where(goal => goal.Remains > 0).Select(goal => goal.Type).ToList();
+    public List<GoalType> GetUnfinishedGoals()
+    {
+        var unfinished = new List<GoalType>(_collectGoals.Count);
+        AddUnfinishedGoals(unfinished);
+        return unfinished;
+    }
+
+    /// <summary>Adds what <see cref="GetUnfinishedGoals"/> gives to a list, for a caller that reuses one.</summary>
+    public void AddUnfinishedGoals(List<GoalType> into)
+    {
+        foreach (CollectGoal goal in _collectGoals)
+        {
+            if (goal.Remains > 0)
+            {
+                into.Add(goal.Type);
+            }
+        }
+    }
 
     public (GoalType Type, bool IsComplete)[] GetCompleteStatus() =>
         _collectGoals.Select(goal => (goal.Type, goal.IsComplete())).ToArray();
@@ -339,18 +350,37 @@ public sealed partial class GoalController
         return almost.Count == 1 ? almost[0].Type : null;
     }
 
-    public int GetTotalRemainsGoalsCount() =>
-        (_hiddenGoal?.Remains ?? 0) + _collectGoals.Sum(goal => goal.Remains * goal.Weight);
+    public int GetTotalRemainsGoalsCount()
+    {
+        int total = _hiddenGoal?.Remains ?? 0;
+        foreach (CollectGoal goal in _collectGoals)
+        {
+            total += goal.Remains * goal.Weight;
+        }
 
-    public int GetTotalCollectedGoalsCount() =>
-        (_hiddenGoal?.Collected ?? 0) + _collectGoals.Sum(goal => goal.Collected * goal.Weight);
+        return total;
+    }
+
+    public int GetTotalCollectedGoalsCount()
+    {
+        int total = _hiddenGoal?.Collected ?? 0;
+        foreach (CollectGoal goal in _collectGoals)
+        {
+            total += goal.Collected * goal.Weight;
+        }
+
+        return total;
+    }
 
     /// <summary>The collected total without what the snow goal's growth added to it.</summary>
     public int GetCollectedGoalsCountWithOffset() => GetTotalCollectedGoalsCount() - (_snowGoal?.DynamicOffset ?? 0);
 
     /// <summary>The field-object ids that count for a goal type; a new array each call.</summary>
-    public FieldObjectId[] GoalToFieldObjectIds(GoalType goalType) =>
-        IdsByGoal.TryGetValue(goalType, out FieldObjectId[]? ids) ? (FieldObjectId[])ids.Clone() : Array.Empty<FieldObjectId>();
+    public FieldObjectId[] GoalToFieldObjectIds(GoalType goalType) => FieldObjectIdsOf(goalType).ToArray();
+
+    /// <summary>The field-object ids that count for a goal type, read from the table itself.</summary>
+    public static ReadOnlySpan<FieldObjectId> FieldObjectIdsOf(GoalType goalType) =>
+        IdsByGoal.TryGetValue(goalType, out FieldObjectId[]? ids) ? ids : ReadOnlySpan<FieldObjectId>.Empty;
 
     /// <summary>
     /// A definition should hold one collect goal per type. A second one adds its value to the first, so
@@ -400,7 +430,31 @@ public sealed partial class GoalController
     private static void WarnDuplicate(LevelSettings.Goal goal) =>
         Log.Warning($"Level has more than one {goal.type} goal: its value {goal.value} is added to the first one");
 
-    private CollectGoal? FirstGoal(GoalType type) => _collectGoals.Find(goal => goal.Type == type);
+    private CollectGoal? FirstGoal(GoalType type)
+    {
+        foreach (CollectGoal goal in _collectGoals)
+        {
+            if (goal.Type == type)
+            {
+                return goal;
+            }
+        }
+
+        return null;
+    }
+
+    private bool AllCollectGoalsComplete()
+    {
+        foreach (CollectGoal goal in _collectGoals)
+        {
+            if (!goal.IsComplete())
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     private void Count(GoalType type, FieldObjectId id, Vector3 position)
     {

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Zor.Level;
 
 /// <summary>The moves or whole seconds left changed.</summary>
-public sealed class RemainsChangeInfo
+public readonly struct RemainsChangeInfo
 {
     /// <summary>A tick, a move, a penalty or a continuation: shown at once.</summary>
     public RemainsChangeInfo(int remains, bool shouldTriggerHighlight)

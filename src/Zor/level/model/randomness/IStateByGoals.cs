@@ -9,10 +9,10 @@ public interface IStateByGoals
 
     int PlannedCollectedGoalsCountByNextTurn { get; }
 
-    /// <summary>The goal objects the hero is predicted to collect on its current move.</summary>
+    /// <summary>The goal objects the hero is predicted to collect on its current move; a list the model refills on the next read.</summary>
     List<IObjectModel> PossibleGoalObjectsCountByCurrentTurn { get; }
 
-    /// <summary>The goal objects on the hero's most profitable next path.</summary>
+    /// <summary>The goal objects on the hero's most profitable next path; a list the model refills on the next read.</summary>
     List<IObjectModel> PossibleGoalObjectsCountByNextTurn { get; }
 
     float ProgressionLateness { get; }

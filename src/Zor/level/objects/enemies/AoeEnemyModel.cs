@@ -7,6 +7,9 @@ public sealed class AoeEnemyModel : SimpleEnemyModel, IDisplayingStateAoeEnemy
 {
     private bool _isActive;
 
+    /// <summary>The list a neighbour cell's objects are read into, kept for the next turn; a nested turn takes its own.</summary>
+    private List<IObjectModel>? _spareHits;
+
     public AoeEnemyModel(
         FieldObject data,
         Point pos,
@@ -30,12 +33,26 @@ public sealed class AoeEnemyModel : SimpleEnemyModel, IDisplayingStateAoeEnemy
             return;
         }
 
-        foreach (Point cell in Position.Neighbours)
+        List<IObjectModel> hits = _spareHits ?? new List<IObjectModel>();
+        _spareHits = null;
+        try
         {
-            foreach (IObjectModel hit in Cells.GetObjectsInCell(cell).Where(o => !o.IsCell() && o.IsInteractable()).ToList())
+            foreach (Point cell in Position.Neighbours)
             {
-                hit.OnEnter(this);
+                // Each cell's objects are read once before any is hit, as hitting may change the cell.
+                hits.Clear();
+                Cells.AddObjectsInCell(cell, hits);
+                hits.RemoveAll(o => o.IsCell() || !o.IsInteractable());
+                foreach (IObjectModel hit in hits)
+                {
+                    hit.OnEnter(this);
+                }
             }
+        }
+        finally
+        {
+            hits.Clear();
+            _spareHits = hits;
         }
     }
 }

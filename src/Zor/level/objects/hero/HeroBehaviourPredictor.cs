@@ -38,8 +38,18 @@ public partial class HeroBehaviourPredictor
         FieldObjectId.Ice,
     };
 
-    /// <summary>Each cell's objects, read once per prediction: nothing on the field changes while a walk is thought through.</summary>
-    private readonly Dictionary<Point, List<IObjectModel>> _objectsByCell = new();
+    /// <summary>
+    /// Each cell's objects, read once per prediction: nothing on the field changes while a walk is
+    /// thought through. Room for every cell of the largest field, so it does not grow while played.
+    /// </summary>
+    private readonly Dictionary<Point, List<IObjectModel>> _objectsByCell = new(Field.MaxFieldSize * Field.MaxFieldSize);
+
+    /// <summary>The lists the cells' objects are read into, kept from one prediction to the next.</summary>
+    private readonly List<List<IObjectModel>> _cellLists = new();
+    private int _cellListsUsed;
+
+    /// <summary>A prediction asked for while one is under way (a stopper asking for the hero's path) shares its cells.</summary>
+    private int _predictionDepth;
 
     public HeroBehaviourPredictor(ICells cells, IObjectModel hero)
     {
@@ -54,18 +64,49 @@ public partial class HeroBehaviourPredictor
     /// <summary>The walk of one move; each cell at most once, so the walk always ends.</summary>
     public PathResult PredictPath(Point position, Point direction, Predicate<Point> cellWillFlipped)
     {
-        _objectsByCell.Clear();
-        return Walk(position, direction, cellWillFlipped);
+        var result = new PathResult();
+        PredictPath(position, direction, cellWillFlipped, null, result.Path, result.CollectedObjects);
+        return result;
+    }
+
+    /// <summary>
+    /// The walk of one move written into the caller's lists, which it empties first; the cells in
+    /// flipping (when given) are the ones that will have flipped, else cellWillFlipped tells them.
+    /// </summary>
+    public void PredictPath(Point position, Point direction, Predicate<Point>? cellWillFlipped, List<Point>? flipping, List<Point> path, List<IObjectModel> collected)
+    {
+        path.Clear();
+        collected.Clear();
+        BeginPrediction();
+        try
+        {
+            Walk(position, direction, cellWillFlipped, flipping, path, collected);
+        }
+        finally
+        {
+            _predictionDepth--;
+        }
     }
 
     /// <summary>The paths of the walks from one start in each of the directions, in their order.</summary>
     public List<List<Point>> PredictPaths(Point start, List<Point> directions, Predicate<Point> cellWillFlipped)
     {
-        _objectsByCell.Clear();
         var paths = new List<List<Point>>(directions.Count);
-        foreach (Point direction in directions)
+        var collected = new List<IObjectModel>();
+        BeginPrediction();
+        try
         {
-            paths.Add(Walk(start, direction, cellWillFlipped).Path);
+            foreach (Point direction in directions)
+            {
+                var path = new List<Point>();
+                collected.Clear();
+                Walk(start, direction, cellWillFlipped, null, path, collected);
+                paths.Add(path);
+            }
+        }
+        finally
+        {
+            _predictionDepth--;
         }
 
         return paths;
@@ -74,13 +115,24 @@ public partial class HeroBehaviourPredictor
     /// <summary>One step; the objects of a cell count as collected when the walk leaves it.</summary>
     public StepResult PredictStepResult(Point point, Point direction, Predicate<IObjectModel> isCollected, Predicate<Point> cellWillFlipped)
     {
-        _objectsByCell.Clear();
         var got = new List<IObjectModel>();
-        bool endOfPath = Step(ref point, ref direction, got, isCollected, cellWillFlipped);
-        return new StepResult(point, direction, endOfPath, got);
+        BeginPrediction();
+        try
+        {
+            bool endOfPath = Step(ref point, ref direction, got, isCollected, cellWillFlipped, null);
+            return new StepResult(point, direction, endOfPath, got);
+        }
+        finally
+        {
+            _predictionDepth--;
+        }
     }
 
-    public bool IsStopper(IObjectModel obj, Point direction, Predicate<IObjectModel> isCollected)
+    public bool IsStopper(IObjectModel obj, Point direction, Predicate<IObjectModel> isCollected) =>
+        IsStopper(obj, direction, isCollected, null);
+
+    /// <summary>What the walk has collected so far is told by isCollected or, without one, is the list collected.</summary>
+    private bool IsStopper(IObjectModel obj, Point direction, Predicate<IObjectModel>? isCollected, List<IObjectModel>? collected)
     {
         if (obj.IsStopper(Hero, direction))
         {
@@ -90,7 +142,7 @@ public partial class HeroBehaviourPredictor
         if (obj.Id.IsLockedBox() && obj.IsAlive && obj is IActiveObject lockedBox)
         {
             IObjectModel? key = (obj as ObjectModel)?.LinkObject;
-            return lockedBox.IsActive || (key != null && isCollected(key));
+            return lockedBox.IsActive || (key != null && (isCollected != null ? isCollected(key) : collected!.Contains(key)));
         }
 
         return obj.Id == FieldObjectId.FireSpawner && obj is IActiveObject { IsActive: true };
@@ -116,33 +168,59 @@ public partial class HeroBehaviourPredictor
             || Cells.GetCellsOnHeroPath().Contains(pos);
     }
 
-    private PathResult Walk(Point position, Point direction, Predicate<Point> cellWillFlipped)
+    /// <summary>
+    /// Until disposed, the predictions asked for share the cells they read, as the walks of one start
+    /// in several directions do; nothing on the field may change meanwhile.
+    /// </summary>
+    public Batch BeginBatch()
     {
-        var result = new PathResult();
-        List<IObjectModel> collected = result.CollectedObjects;
-        Predicate<IObjectModel> isCollected = collected.Contains;
+        BeginPrediction();
+        return new Batch(this);
+    }
+
+    /// <summary>Starts a prediction; the outermost one reads the cells afresh.</summary>
+    private void BeginPrediction()
+    {
+        if (_predictionDepth++ == 0)
+        {
+            _objectsByCell.Clear();
+            _cellListsUsed = 0;
+        }
+    }
+
+    public readonly ref struct Batch
+    {
+        private readonly HeroBehaviourPredictor _predictor;
+
+        public Batch(HeroBehaviourPredictor predictor) => _predictor = predictor;
+
+        public void Dispose() => _predictor._predictionDepth--;
+    }
+
+    private void Walk(Point position, Point direction, Predicate<Point>? cellWillFlipped, List<Point>? flipping, List<Point> path, List<IObjectModel> collected)
+    {
         while (true)
         {
             // A step adds what it collects only after its own stopper test, so that test sees the earlier steps' objects.
-            bool endOfPath = Step(ref position, ref direction, collected, isCollected, cellWillFlipped);
-            if (result.Path.Contains(position))
+            bool endOfPath = Step(ref position, ref direction, collected, null, cellWillFlipped, flipping);
+            if (path.Contains(position))
             {
-                return result;
+                return;
             }
 
-            result.Path.Add(position);
+            path.Add(position);
             if (endOfPath)
             {
-                return result;
+                return;
             }
         }
     }
 
     /// <summary>
     /// Moves point and direction by one step and adds what the cell left behind gives to got; true when
-    /// the walk ends there.
+    /// the walk ends there. Without isCollected, what got holds counts as collected.
     /// </summary>
-    private bool Step(ref Point point, ref Point direction, List<IObjectModel> got, Predicate<IObjectModel> isCollected, Predicate<Point> cellWillFlipped)
+    private bool Step(ref Point point, ref Point direction, List<IObjectModel> got, Predicate<IObjectModel>? isCollected, Predicate<Point>? cellWillFlipped, List<Point>? flipping)
     {
         Point next = point + direction;
         if ((!Cells.IsExists(next) && !Cells.WillHaveRoadCellNextTurn(next)) || Cells.IsFenceExists(point, direction))
@@ -150,7 +228,7 @@ public partial class HeroBehaviourPredictor
             return true;
         }
 
-        if (cellWillFlipped(next))
+        if (flipping != null ? flipping.Contains(next) : cellWillFlipped != null && cellWillFlipped(next))
         {
             // What stands there now will be gone; what the tile hides will be out.
             if (!HidesBlocker(next))
@@ -173,7 +251,7 @@ public partial class HeroBehaviourPredictor
         // A linked portal stops the hero only to send it on, so the portal rule below decides its cell.
         foreach (IObjectModel o in objs)
         {
-            if (!IsActivePortal(o) && IsStopper(o, direction, isCollected))
+            if (!IsActivePortal(o) && IsStopper(o, direction, isCollected, got))
             {
                 point = next;
                 return true;
@@ -211,7 +289,14 @@ public partial class HeroBehaviourPredictor
     {
         if (!_objectsByCell.TryGetValue(cell, out List<IObjectModel>? objs))
         {
-            objs = Cells.GetObjectsInCell(cell);
+            if (_cellListsUsed == _cellLists.Count)
+            {
+                _cellLists.Add(new List<IObjectModel>());
+            }
+
+            objs = _cellLists[_cellListsUsed++];
+            objs.Clear();
+            Cells.AddObjectsInCell(cell, objs);
             _objectsByCell[cell] = objs;
         }
 

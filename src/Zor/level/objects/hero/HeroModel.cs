@@ -27,6 +27,15 @@ public partial class HeroModel : MovableObjectModel, IDisplayingHero
     private HeroBehaviourPredictor.PathResult? _heldCurrentMove;
     private List<List<Point>>? _heldNextTurnPaths;
 
+    // The lists the model's own questions after every move and death are answered in, refilled each time.
+    private readonly List<IObjectModel> _lineCell = new();
+    private readonly List<Point> _advance = new();
+    private readonly List<IObjectModel> _advanceCollected = new();
+    private readonly List<Point> _nextDirections = new(8);
+    private readonly List<List<Point>> _nextPaths = new(8);
+    private readonly List<List<Point>> _nextPathLists = new(8);
+    private readonly List<IObjectModel> _nextCollected = new();
+
     public HeroModel(FieldObject data, Point pos, ICells cells, CreatingAction? createAction)
         : base(data, pos, cells, CreatingType.Simple)
     {
@@ -92,7 +101,7 @@ public partial class HeroModel : MovableObjectModel, IDisplayingHero
         RaiseEventMovementChanged(true);
 
         // The move meets what lies in its line now, not what appears there later.
-        _allObjectInPath = Cells.GetObjectsInLine(Position, direction).Where(o => o.IsAlive || o.IsCell()).ToList();
+        FillObjectsInLine(direction, _allObjectInPath ??= new List<IObjectModel>());
         return true;
     }
 
@@ -233,7 +242,12 @@ public partial class HeroModel : MovableObjectModel, IDisplayingHero
     /// <summary>The field turn starts only once nothing moves, so the move is over and the hero rests.</summary>
     private void RunRestCallbacks()
     {
-        List<Action> callbacks = _restCallbacks.ToList();
+        if (_restCallbacks.Count == 0)
+        {
+            return;
+        }
+
+        Action[] callbacks = _restCallbacks.ToArray();
         _restCallbacks.Clear();
         foreach (Action callback in callbacks)
         {
@@ -290,19 +304,78 @@ public partial class HeroModel : MovableObjectModel, IDisplayingHero
 
     private HeroBehaviourPredictor.PathResult PredictMove() => _behaviourPredictor.PredictPath(Position, Direction, _ => false);
 
-    private List<List<Point>> PredictNextTurnPaths()
+    /// <summary>
+    /// The walk of the move under way written into the caller's lists, which are emptied first and stay
+    /// empty at rest: <see cref="GetPossibleCellsByCurrentTurn"/> and <see cref="GetPossibleObjectsByCurrentTurn"/> without new lists.
+    /// </summary>
+    internal void PredictCurrentMove(List<Point> path, List<IObjectModel> collected)
     {
-        Point start = Position;
-        var advance = new List<Point>();
         if (IsMoving)
         {
-            advance = PredictCurrentMove().Path;
-            start = advance.Count > 0 ? advance[^1] : Position;
+            _behaviourPredictor.PredictPath(Position, Direction, null, null, path, collected);
+            return;
         }
 
-        // The tiles of the current path will have flipped by then and may hide blockers.
-        return _behaviourPredictor.PredictPaths(start, GetPossibleMoveDirections(start), advance.Contains);
+        path.Clear();
+        collected.Clear();
     }
+
+    /// <summary>
+    /// <see cref="GetPossiblePathsByNextTurn"/>'s paths in lists the hero keeps: read them at once, the
+    /// next call refills them.
+    /// </summary>
+    internal List<List<Point>> PredictNextTurnPathsKept()
+    {
+        Point start = Position;
+        PredictCurrentMove(_advance, _advanceCollected);
+        if (_advance.Count > 0)
+        {
+            start = _advance[^1];
+        }
+
+        _nextDirections.Clear();
+        AddPassableDirections(start, _nextDirections);
+        _nextPaths.Clear();
+        using HeroBehaviourPredictor.Batch batch = _behaviourPredictor.BeginBatch();
+        for (int i = 0; i < _nextDirections.Count; i++)
+        {
+            if (i == _nextPathLists.Count)
+            {
+                _nextPathLists.Add(new List<Point>());
+            }
+
+            // The tiles of the current path will have flipped by then and may hide blockers.
+            List<Point> path = _nextPathLists[i];
+            _behaviourPredictor.PredictPath(start, _nextDirections[i], null, _advance, path, _nextCollected);
+            _nextPaths.Add(path);
+        }
+
+        return _nextPaths;
+    }
+
+    /// <summary>The objects in the hero's cell and the cells of the line ahead, cell by cell; the dead ones only if tiles.</summary>
+    private void FillObjectsInLine(Point direction, List<IObjectModel> into)
+    {
+        into.Clear();
+        Point p = Position;
+        do
+        {
+            _lineCell.Clear();
+            Cells.AddObjectsInCell(p, _lineCell);
+            foreach (IObjectModel o in _lineCell)
+            {
+                if (o.IsAlive || o.IsCell())
+                {
+                    into.Add(o);
+                }
+            }
+
+            p += direction;
+        }
+        while (direction != Point.Zero && Cells.IsExists(p));
+    }
+
+    private List<List<Point>> PredictNextTurnPaths() => PredictNextTurnPathsKept().ConvertAll(path => new List<Point>(path));
 
     private void TurnByArrow(ArrowModel arrow)
     {

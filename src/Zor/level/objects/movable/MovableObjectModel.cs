@@ -267,7 +267,7 @@ public class MovableObjectModel : ObjectModel, IDisplayingMovable
         return passable;
     }
 
-    private void AddPassableDirections(Point from, List<Point> into)
+    protected void AddPassableDirections(Point from, List<Point> into)
     {
         foreach (Point d in Directions)
         {
