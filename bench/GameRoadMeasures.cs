@@ -1,8 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Runtime.CompilerServices;
 using Engine;
-using Zor.MergeFarm;
 using Zor.Tests.Support;
 
 namespace Bench;
@@ -24,7 +22,6 @@ public static class GameRoadMeasures
     /// </summary>
     public static void Garbage(string[] args)
     {
-        AsInTheGame();
         int runs = Option(args, "--runs", 3);
         int sampledFrames = Option(args, "--types", 0);
         if (sampledFrames > 0)
@@ -69,7 +66,6 @@ public static class GameRoadMeasures
     /// </summary>
     public static void Road(string[] args)
     {
-        AsInTheGame();
         int trips = Option(args, "--trips", 20);
         using GameRoad road = StartRoad();
         long atFarm = GameRoad.ResidentAfterFullCollection();
@@ -119,16 +115,6 @@ public static class GameRoadMeasures
 
             Console.WriteLine();
         }
-    }
-
-    /// <summary>
-    /// The test assembly switches the farm's call journal on as it loads; the game leaves it off, and so
-    /// do these measures.
-    /// </summary>
-    private static void AsInTheGame()
-    {
-        RuntimeHelpers.RunModuleConstructor(typeof(SteadyPlay).Module.ModuleHandle);
-        FarmCallJournal.IsOn = false;
     }
 
     private static SteadyPlay StartPlay() => SteadyPlay.Start(NewFolder());

@@ -23,6 +23,7 @@ public class ParticleSystem : Renderer
 {
     private readonly List<Particle> _particles = new();
     private readonly List<(float Time, int Count, bool Done)> _bursts = new();
+    private List<ParticleSystem>? _children;
     private float _emitDebt;
 
     public float Duration { get; set; } = 1f;
@@ -77,7 +78,18 @@ public class ParticleSystem : Renderer
             return true;
         }
 
-        return withChildren && Children().Any(p => p.IsAlive(false));
+        if (withChildren)
+        {
+            foreach (ParticleSystem child in Children())
+            {
+                if (child.IsAlive(false))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
     }
 
     public void AddBurst(float time, int count) => _bursts.Add((time, count, false));
@@ -258,8 +270,15 @@ public class ParticleSystem : Renderer
         }
     }
 
-    private IEnumerable<ParticleSystem> Children() =>
-        SceneObject.GetComponentsInChildren<ParticleSystem>(true).Where(p => p != this);
+    /// <summary>The particle systems under this one's object, itself left out, in a list this one keeps.</summary>
+    private List<ParticleSystem> Children()
+    {
+        _children ??= new List<ParticleSystem>();
+        _children.Clear();
+        SceneObject.GetComponentsInChildren(_children, includeInactive: true);
+        _children.Remove(this);
+        return _children;
+    }
 
     private static Vector3 RandomDirection()
     {

@@ -7,15 +7,15 @@ namespace Zor.Tests.Game;
 /// <summary>
 /// Steady play makes (next to) no garbage: the whole game headless, each case warmed up and then
 /// counted over 600 frames. On the farm the bound is less than the smallest object a frame (24 bytes):
-/// room for what happens now and then (a frame-rate text each second, an animator's state change), not
-/// for a string, a list or a closure made every frame.
+/// room for what happens now and then (a sound starting and ending, a new frame-rate text), not for a
+/// string, a list or a closure made every frame.
 /// </summary>
 [Collection(LevelStarterDevMemoryTests.Isolated)]
 public sealed class SteadyPlayGarbageTests : GameTest
 {
-    // Each move and flipped tile brings its relocation, tweens and effect, made fresh as every object
-    // is, and the sliding hero's step releases what the flipping tiles bring.
-    private const double LevelBound = 2400;
+    // The level's window holds one combo, whose splash is made from its template (about 10 KB), and a
+    // sound or two: room for those, not for anything made every frame.
+    private const double LevelBound = 48;
     private const double FarmAtRestBound = 16;
     private const double FarmDragBound = 16;
 

@@ -28,7 +28,15 @@ public class FPSCounter : Component
     private GuiStyle? _guiStyle;
     private bool _enabled;
 
-    // The text shown, made again only when the sample changes.
+    // One wait serves every sample (a wait holds only its length).
+    private static readonly Wait SampleWait = Wait.Seconds(SampleSeconds);
+
+    // The texts of the samples seen: the samples of a steady frame rate come back to a few texts, so
+    // after a while a new sample makes no string. Bounded for a rate that wanders.
+    private const int MostTexts = 1024;
+    private readonly HashSet<string> _texts = new(StringComparer.Ordinal);
+
+    // The text shown, looked up again only when the sample changes.
     private string _fpsText = string.Empty;
     private float _fpsTextValue = float.NaN;
 
@@ -83,10 +91,34 @@ public class FPSCounter : Component
         if (_fpsValue != _fpsTextValue)
         {
             _fpsTextValue = _fpsValue;
-            _fpsText = _fpsValue.ToString("F2", CultureInfo.InvariantCulture);
+            _fpsText = TextOf(_fpsValue);
         }
 
         Gui.Box(_rect, _fpsText, _guiStyle);
+    }
+
+    /// <summary>The sample as "{0:F2}": formatted on the stack, a string made only for a text not seen yet.</summary>
+    private string TextOf(float value)
+    {
+        Span<char> buffer = stackalloc char[64];
+        if (!value.TryFormat(buffer, out int written, "F2", CultureInfo.InvariantCulture))
+        {
+            return value.ToString("F2", CultureInfo.InvariantCulture);
+        }
+
+        ReadOnlySpan<char> formatted = buffer[..written];
+        if (_texts.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(formatted, out string? known))
+        {
+            return known;
+        }
+
+        string text = new(formatted);
+        if (_texts.Count < MostTexts)
+        {
+            _texts.Add(text);
+        }
+
+        return text;
     }
 
     /// <summary>The box's text size on a screen.</summary>
@@ -117,7 +149,7 @@ public class FPSCounter : Component
             _fpsValue = elapsed > 0f ? _framesCounter / elapsed : 0f;
             _framesCounter = 0;
             _startTime = now;
-            yield return Wait.Seconds(SampleSeconds);
+            yield return SampleWait;
         }
     }
 }

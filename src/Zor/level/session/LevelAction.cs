@@ -2,8 +2,8 @@ using Zor.Level.Settings;
 
 namespace Zor.Level;
 
-/// <summary>One recorded or replayed input of a level stage.</summary>
-public class LevelAction
+/// <summary>One recorded or replayed input of a level stage (a value, so recording a move makes no object).</summary>
+public struct LevelAction
 {
     public const string SourceClick = "click";
     public const string SourceClickArrow = "click_arrow";

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Zor.Game;
 using Zor.Game.Settings;
+using Zor.Level.UI;
 using Zor.Stat;
 
 namespace Zor.Level;
@@ -33,8 +34,8 @@ public partial class LevelController
         }
 
         ILevelModel model = CurrentModel;
-        string moves = NumberTexts.Of(_turnsSpentOnPrevStages + model.MovesSpent);
-        _levelStats.GoalsProgress[moves] = NumberTexts.Of(_goalsCollectedOnPrevStages + model.GoalsCollected);
+        string moves = CountTexts.Of(_turnsSpentOnPrevStages + model.MovesSpent);
+        _levelStats.GoalsProgress[moves] = CountTexts.Of(_goalsCollectedOnPrevStages + model.GoalsCollected);
     }
 
     /// <summary>
@@ -53,7 +54,7 @@ public partial class LevelController
 
         _stageStats.InputStats.Actions.EnsureCapacity(moves);
         _levelStats.GoalsProgress.EnsureCapacity(_levelStats.GoalsProgress.Count + moves);
-        NumberTexts.Prepare(Math.Max(_turnsSpentOnPrevStages + moves, _goalsCollectedOnPrevStages + model.GoalsCollected + goals));
+        CountTexts.Prepare(Math.Max(_turnsSpentOnPrevStages + moves, _goalsCollectedOnPrevStages + model.GoalsCollected + goals));
     }
 
     private void SendLevelStarted()

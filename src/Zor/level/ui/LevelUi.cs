@@ -59,6 +59,7 @@ public partial class LevelUi : ITutorialLevelUi
         _goalsResources = resHub.GoalsResources;
         _goalsSettings = resHub.GoalsUiSettings;
 
+        LevelHudTemplates.PrepareComboBanners();
         _goalsPanel = Create<GoalsPanel>(_resources.GoalsPanel, _ui.Layers.Panels.SceneObject);
         _goalsPanel.Initialize(_goals, GoalIconTemplate, _goalsResources.Icons);
         _ui.AttachItemToPanel(_goalsPanel.SceneObject, UiScreen.Level, UiPanel.Left);

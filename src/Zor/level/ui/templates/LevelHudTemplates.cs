@@ -11,8 +11,15 @@ public static class LevelHudTemplates
 {
     public static readonly Vector2 IconSize = new(130, 130);
 
+    /// <summary>The combo splash's two banners, painted once and shared by every splash.</summary>
+    public const string ComboBannersAsset = "combo_banners";
+
+    /// <summary>Paints the combo banners now if no level has yet, so a level's first combo paints nothing.</summary>
+    public static void PrepareComboBanners() => Assets.Load<ComboBanners>(ComboBannersAsset);
+
     public static void Register(World world)
     {
+        Assets.Register(ComboBannersAsset, () => new ComboBanners(Banner("combo_good", Palette.TileBottom), Banner("combo_great", Palette.Accent)));
         world.Templates.Register(LevelUiTemplates.GoalIcon, BuildGoalIcon);
         world.Templates.Register(LevelUiTemplates.GoalsPanel, BuildGoalsPanel);
         world.Templates.Register(LevelUiTemplates.GoalsSplash, BuildGoalsSplash);
@@ -319,8 +326,9 @@ public static class LevelHudTemplates
         ComboSplash splash = root.AddComponent<ComboSplash>();
         splash._image = image;
         splash._text = text;
-        splash._goodComboSprite = Banner("combo_good", Palette.TileBottom);
-        splash._greatComboSprite = Banner("combo_great", Palette.Accent);
+        ComboBanners banners = Assets.Load<ComboBanners>(ComboBannersAsset);
+        splash._goodComboSprite = banners.Good;
+        splash._greatComboSprite = banners.Great;
         return root;
     }
 
@@ -395,4 +403,6 @@ public static class LevelHudTemplates
             float edge = MathF.Min(MathF.Min(p.X, 1 - p.X) * 4f, MathF.Min(p.Y, 1 - p.Y) * 2f);
             return edge < 0.05f ? Color.Clear : colour;
         });
+
+    private sealed record ComboBanners(Sprite Good, Sprite Great);
 }
