@@ -31,7 +31,15 @@ public class HeroLevelSmb : StateMachineBehaviour
     public override void OnStateEnter(Animator animator, AnimatorStateInfo stateInfo, int layerIndex)
     {
         int state = stateInfo.ShortNameHash;
-        Entered(state)?.Invoke();
+        Action? entered = FirstMatch(state,
+            (DefaultHeroStrategy.State.IdleHash, OnIdle),
+            (DefaultHeroStrategy.State.IdleHeyHash, OnIdleHeyStarted),
+            (DefaultHeroStrategy.State.IdleSideHash, OnIdleSideStarted),
+            (DefaultHeroStrategy.State.IdleSongHash, OnIdleSongStarted),
+            (DefaultHeroStrategy.State.FunHash, OnFunStarted),
+            (DefaultHeroStrategy.State.StartWinHash, OnWinStarted),
+            (DefaultHeroStrategy.State.StageWinHash, OnStageWinStarted));
+        entered?.Invoke();
 
         if (state == DefaultHeroStrategy.State.BombThrowHash)
         {
@@ -71,72 +79,27 @@ public class HeroLevelSmb : StateMachineBehaviour
             return;
         }
 
-        Left(state)?.Invoke();
+        Action? left = FirstMatch(state,
+            (DefaultHeroStrategy.State.IdleHeyHash, OnIdleHeyFinished),
+            (DefaultHeroStrategy.State.IdleSideHash, OnIdleSideFinished),
+            (DefaultHeroStrategy.State.IdleSongHash, OnIdleSongFinished),
+            (DefaultHeroStrategy.State.StageWinHash, OnStageWinFinished),
+            (DefaultHeroStrategy.State.PortalStartHash, OnPortalOpenAnimated),
+            (DefaultHeroStrategy.State.BombThrowHash, OnBombThrowingFinished));
+        left?.Invoke();
     }
 
-    // The first state that matches names the handler; the chains are in table order and make nothing per call.
-    private Action? Entered(int state)
+    // The table is a span the call makes on the stack, so a state change makes nothing.
+    private static Action? FirstMatch(int state, params ReadOnlySpan<(int Hash, Action? Action)> table)
     {
-        if (state == DefaultHeroStrategy.State.IdleHash)
+        foreach ((int hash, Action? action) in table)
         {
-            return OnIdle;
+            if (hash == state)
+            {
+                return action;
+            }
         }
 
-        if (state == DefaultHeroStrategy.State.IdleHeyHash)
-        {
-            return OnIdleHeyStarted;
-        }
-
-        if (state == DefaultHeroStrategy.State.IdleSideHash)
-        {
-            return OnIdleSideStarted;
-        }
-
-        if (state == DefaultHeroStrategy.State.IdleSongHash)
-        {
-            return OnIdleSongStarted;
-        }
-
-        if (state == DefaultHeroStrategy.State.FunHash)
-        {
-            return OnFunStarted;
-        }
-
-        if (state == DefaultHeroStrategy.State.StartWinHash)
-        {
-            return OnWinStarted;
-        }
-
-        return state == DefaultHeroStrategy.State.StageWinHash ? OnStageWinStarted : null;
-    }
-
-    private Action? Left(int state)
-    {
-        if (state == DefaultHeroStrategy.State.IdleHeyHash)
-        {
-            return OnIdleHeyFinished;
-        }
-
-        if (state == DefaultHeroStrategy.State.IdleSideHash)
-        {
-            return OnIdleSideFinished;
-        }
-
-        if (state == DefaultHeroStrategy.State.IdleSongHash)
-        {
-            return OnIdleSongFinished;
-        }
-
-        if (state == DefaultHeroStrategy.State.StageWinHash)
-        {
-            return OnStageWinFinished;
-        }
-
-        if (state == DefaultHeroStrategy.State.PortalStartHash)
-        {
-            return OnPortalOpenAnimated;
-        }
-
-        return state == DefaultHeroStrategy.State.BombThrowHash ? OnBombThrowingFinished : null;
+        return null;
     }
 }
