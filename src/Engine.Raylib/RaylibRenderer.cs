@@ -96,6 +96,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         _shader.Dispose();
     }
 
+    /// <summary>The textures loaded on the GPU now, for tests.</summary>
+    internal int TextureCount => _textures.Count;
+
     internal static Rl.Color ToRaylib(Color c) => new(c.R8, c.G8, c.B8, c.A8);
 
     /// <summary>

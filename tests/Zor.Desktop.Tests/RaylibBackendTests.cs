@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Engine;
 using Zor.Desktop.Tests.Support;
 using RlColor = Raylib_cs.Color;
@@ -148,6 +149,47 @@ public sealed class RaylibBackendTests : WindowTest
 
         second.Visible = false;
         Assert.Equal(new RlColor(255, 0, 0, 255), Capture("backend-order-first").At(540, 960));
+    }
+
+    [Fact]
+    public void A_texture_the_game_lets_go_of_leaves_the_gpu_after_a_later_frame_and_one_in_use_stays()
+    {
+        // Painted textures made with a view and dropped with it must not pile up on the GPU.
+        MakeCamera(new Vector3(0, 3, 0), lookAt: new Vector3(0, 0, 0.001f));
+        var kept = new Material(Color.White, ShaderKind.Unlit) { Texture = Texture2D.Solid(Color.Blue, 2, 2, "kept") };
+        MakeMesh("Kept", Primitives.Plane(4, 4), new Vector3(0, -0.01f, 0), kept);
+        Capture("backend-texture-kept");
+        int withKept = Host.Renderer.TextureCount;
+
+        DrawTexturedPlanesAndDestroyThem(5, withKept);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Screenshot shot = Capture("backend-texture-dropped");
+
+        Assert.Equal(withKept, Host.Renderer.TextureCount);
+        Assert.Equal(new RlColor(0, 0, 255, 255), shot.At(540, 960));
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void DrawTexturedPlanesAndDestroyThem(int count, int before)
+    {
+        var planes = new List<MeshRenderer>();
+        for (int i = 0; i < count; i++)
+        {
+            var material = new Material(Color.White, ShaderKind.Unlit) { Texture = Texture2D.Solid(Color.Green, 2, 2, "dropped " + i) };
+            planes.Add(MakeMesh("Dropped " + i, Primitives.Plane(1, 1), Vector3.Zero, material));
+        }
+
+        Capture("backend-texture-made");
+        Assert.Equal(before + count, Host.Renderer.TextureCount);
+        foreach (MeshRenderer plane in planes)
+        {
+            plane.SceneObject.Destroy();
+        }
+
+        Capture("backend-texture-destroyed", frames: 1);
     }
 
     [Fact]
