@@ -25,7 +25,9 @@ public sealed class BotPlaysTheFarmRoadTests : FarmControllerTest
 {
     private const int MemoryFromLevel = 20;
     private const double MaxMemoryGrowth = 0.10;
-    private const long MaxResidentBytes = 250L << 20;
+    // What the road may add to the process's resident memory before it began (the test process also
+    // holds every earlier test's code and caches; the bench's road has a process of its own).
+    private const long MaxAddedBytes = 150L << 20;
     private const int MaxTriesPerLevel = 5;
 
     private readonly ITestOutputHelper _output;
@@ -56,6 +58,7 @@ public sealed class BotPlaysTheFarmRoadTests : FarmControllerTest
         EngineRandom.Seed(BotPlaysShippedLevelsTests.BotSeed);
         BotSettings settings = BotSettings.Load();
         FarmProgressionSettings progression = FarmProgressionSettings.Load();
+        long memoryBefore = LevelStarterDevMemoryTests.ResidentAfterFullCollection();
         StartFarm();
 
         long memoryEarly = 0, heapEarly = 0;
@@ -92,7 +95,7 @@ public sealed class BotPlaysTheFarmRoadTests : FarmControllerTest
         RunSeconds(2);
 
         string line = $"the farm road from level 1 to {progression.LastLevelId - 1}: {clock.Elapsed.TotalSeconds:F1} s, {retries} levels played again, "
-            + $"resident {memoryEarly / (1 << 20)} MB after level {MemoryFromLevel} and {memoryLate / (1 << 20)} MB at the end, "
+            + $"resident {memoryBefore / (1 << 20)} MB before, {memoryEarly / (1 << 20)} MB after level {MemoryFromLevel} and {memoryLate / (1 << 20)} MB at the end, "
             + $"managed heap {heapEarly / (1 << 20)} MB and {heapLate / (1 << 20)} MB";
         _output.WriteLine(line);
         Console.WriteLine(line);
@@ -105,7 +108,7 @@ public sealed class BotPlaysTheFarmRoadTests : FarmControllerTest
             + "; objects " + string.Join(", ", Farm.Model.DisplayingObjects.Select(o => o.ToString())) + $"; storage {Farm.Model.StorageObjectsCount}");
         Assert.Empty(_errors);
         Assert.True(heapLate <= heapEarly * (1 + MaxMemoryGrowth), line);
-        Assert.True(memoryLate < MaxResidentBytes, line);
+        Assert.True(memoryLate - memoryBefore < MaxAddedBytes, line);
     }
 
     /// <summary>Plays the farm's current level with the bot; true when won and the farm is back.</summary>

@@ -13,7 +13,10 @@ public sealed class GameRoadMemoryTests : GameTest
 {
     private const int Trips = 20;
     private const int EarlyTrip = 5;
-    private const long MaxResidentBytes = 250L * 1024 * 1024;
+    // What the road may add to the process's resident memory before it began. The test process also
+    // holds every earlier test's code and caches, so an absolute bound would measure those; the 250 MB
+    // of a process of its own is the bench's road figure.
+    private const long MaxAddedBytes = 150L * 1024 * 1024;
     private const double MaxGrowth = 0.10;
 
     private readonly ITestOutputHelper _output;
@@ -21,8 +24,9 @@ public sealed class GameRoadMemoryTests : GameTest
     public GameRoadMemoryTests(ITestOutputHelper output) => _output = output;
 
     [Fact]
-    public void Twenty_trips_from_the_start_into_levels_1_to_20_stay_under_250_MB_and_grow_less_than_10_percent_after_the_fifth()
+    public void Twenty_trips_from_the_start_into_levels_1_to_20_add_under_150_MB_and_grow_less_than_10_percent_after_the_fifth()
     {
+        long before = LevelStarterDevMemoryTests.ResidentAfterFullCollection();
         using GameRoad road = GameRoad.StartToFarm(Path.Combine(DataFolder, "road"));
         long early = 0;
         for (int trip = 1; trip <= Trips; trip++)
@@ -37,9 +41,9 @@ public sealed class GameRoadMemoryTests : GameTest
         }
 
         long late = LevelStarterDevMemoryTests.ResidentAfterFullCollection();
-        _output.WriteLine($"resident after trip {EarlyTrip}: {early >> 20} MB, after trip {Trips}: {late >> 20} MB");
+        _output.WriteLine($"resident before the road: {before >> 20} MB, after trip {EarlyTrip}: {early >> 20} MB, after trip {Trips}: {late >> 20} MB");
         Assert.Equal(Trips + 1, road.Farm.CurrentLevel);
-        Assert.True(late < MaxResidentBytes, $"{late >> 20} MB resident after {Trips} trips");
+        Assert.True(late - before < MaxAddedBytes, $"{late >> 20} MB resident after {Trips} trips, {before >> 20} MB before the road");
         Assert.True(late <= early * (1 + MaxGrowth), $"{early >> 20} MB after trip {EarlyTrip}, {late >> 20} MB after trip {Trips}");
     }
 }
