@@ -16,7 +16,17 @@ public sealed class FOParticlesDB
     /// <summary>The entry of exactly that id; a missing id raises in development, else gives null.</summary>
     public Property? GetProperty(string id)
     {
-        Property? found = Array.Find(all, entry => entry.id == id);
+        // A plain walk: effects are looked up at every move, and a search with a closure would make one each time.
+        Property? found = null;
+        foreach (Property entry in all)
+        {
+            if (entry.id == id)
+            {
+                found = entry;
+                break;
+            }
+        }
+
         if (found == null && RaisesOnMissingId())
         {
             throw new ArgumentOutOfRangeException("Cant find " + id);

@@ -26,7 +26,7 @@ public partial class LevelView
     /// </summary>
     public SceneObject? InstantiateEffect(string id, SceneObject root)
     {
-        string? template = EffectTemplate(id);
+        string? template = _foParticlesDb?.GetTemplate(id);
         if (template == null)
         {
             return null;
@@ -244,23 +244,6 @@ public partial class LevelView
         }
 
         return World.Current.Templates.Instantiate(template, parent);
-    }
-
-    /// <summary>The template of an effect id, looked up in the effects table once per id.</summary>
-    private string? EffectTemplate(string id)
-    {
-        if (_effectTemplates.TryGetValue(id, out string? known))
-        {
-            return known;
-        }
-
-        string? template = _foParticlesDb?.GetTemplate(id);
-        if (template != null)
-        {
-            _effectTemplates[id] = template;
-        }
-
-        return template;
     }
 
     /// <summary>

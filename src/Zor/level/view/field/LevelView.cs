@@ -32,7 +32,6 @@ public partial class LevelView : Component, ITutorialLevelView, IAnimationEventO
     private HeroView? _hero;
     private BossView? _boss;
     private readonly Dictionary<SceneObject, DestroyParticles> _tempFx = new();
-    private readonly Dictionary<string, string> _effectTemplates = new();
     private readonly Dictionary<string, Stack<DestroyParticles>> _parkedEffects = new();
     private readonly Action<DestroyParticles> _parkEffect;
     private readonly Dictionary<Point, WheelView> _tempWheels = new();
@@ -95,7 +94,6 @@ public partial class LevelView : Component, ITutorialLevelView, IAnimationEventO
         _graphicsSelf = self ?? throw new ArgumentNullException(nameof(self));
         _graphicsByMap = map;
         _foParticlesDb = particles ?? throw new ArgumentNullException(nameof(particles));
-        _effectTemplates.Clear();
     }
 
     /// <summary>Makes the field root around the bounds' centre (x column, y row), the hero's view and the capsule.</summary>
